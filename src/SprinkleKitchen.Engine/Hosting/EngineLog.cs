@@ -1,0 +1,26 @@
+namespace SprinkleKitchen.Engine;
+
+/// <summary>The game's log: every line kept with its frame, and raised for hosts that print it.</summary>
+public sealed class EngineLog
+{
+    private readonly List<LogLine> _lines = new();
+    private readonly FrameClock _clock;
+
+    internal EngineLog(FrameClock clock) => _clock = clock;
+
+    public IReadOnlyList<LogLine> Lines => _lines;
+    public event Action<LogLine>? LineWritten;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public bool Contains(string text) => _lines.Any(l => l.Text == text);
+
+    private void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(_clock.frameCount, _clock.time, level, text);
+        _lines.Add(line);
+        LineWritten?.Invoke(line);
+    }
+}

@@ -1,0 +1,15 @@
+namespace SprinkleKitchen.Engine;
+
+/// <summary>The platform services a host hands to the game. Defaults suit headless runs.</summary>
+public sealed class EngineServices
+{
+    public ISettingsStore Settings { get; init; } = new InMemorySettingsStore();
+    public IClock Clock { get; init; } = new SteppedClock();
+    public IDevice Device { get; init; } = new SimulatedDevice();
+    /// <summary>The mobile ads SDK; null where none is present.</summary>
+    public IAdsSdk? Ads { get; init; }
+    /// <summary>The app-analytics SDK; null where none is present.</summary>
+    public IAnalyticsSdk? Analytics { get; init; }
+    public ITexturePainterService? Painter { get; init; }
+    public IAudioOutput Audio { get; init; } = NullAudioOutput.Instance;
+}

@@ -1,0 +1,6 @@
+namespace SprinkleKitchen.Engine;
+
+public readonly record struct LogLine(long Frame, double Time, LogLevel Level, string Text)
+{
+    public override string ToString() => Level == LogLevel.Info ? Text : $"{Level.ToString().ToLowerInvariant()}: {Text}";
+}

@@ -1,0 +1,8 @@
+namespace SprinkleKitchen.Engine;
+
+public sealed class PhysicsWorld
+{
+    private readonly EngineHost _host;
+    internal PhysicsWorld(EngineHost host) => _host = host;
+    internal void Step(double dt) { }
+}

@@ -1,0 +1,6 @@
+namespace SprinkleKitchen.Engine;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+}
