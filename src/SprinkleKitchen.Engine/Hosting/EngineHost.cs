@@ -40,6 +40,7 @@ public sealed class EngineHost
         Audio = new AudioSystem(this);
         Media = new MediaSystem(this);
         Records = new HostRecords();
+        Drawing = new DrawOrder(this);
     }
 
     public HostOptions Options { get; }
@@ -61,6 +62,8 @@ public sealed class EngineHost
     public MediaSystem Media { get; }
     /// <summary>Records of ad calls and analytics events, kept for the log readers and tests.</summary>
     public HostRecords Records { get; }
+    /// <summary>What is drawn, in order; the renderer and the pointer hit test both read it.</summary>
+    public DrawOrder Drawing { get; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Bumped whenever the hierarchy (parents, sibling order, activity, objects) changes.</summary>

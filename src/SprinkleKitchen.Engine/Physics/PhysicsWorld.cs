@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SprinkleKitchen.Engine;
 
 public sealed class PhysicsWorld
@@ -5,4 +7,5 @@ public sealed class PhysicsWorld
     private readonly EngineHost _host;
     internal PhysicsWorld(EngineHost host) => _host = host;
     internal void Step(double dt) { }
+    public void OverlapPointAll(Vector2 worldPoint, List<Collider2D> results) { }
 }

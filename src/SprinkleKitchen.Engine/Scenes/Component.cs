@@ -48,13 +48,26 @@ public abstract class Component
 
     internal void Bind(GameObject owner) => gameObject = owner;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    // The engine calls the hooks through these, so that game code overrides plain protected members.
+    internal void InvokeAwake() => Awake();
+    internal void InvokeOnEnable() => OnEnable();
+    internal void InvokeStart() => Start();
+    internal void InvokeUpdate() => Update();
+    internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeOnDisable() => OnDisable();
+    internal void InvokeOnDestroy() => OnDestroy();
+    internal void InvokeTriggerEnter(Collider2D other) => OnTriggerEnter2D(other);
+    internal void InvokeTriggerExit(Collider2D other) => OnTriggerExit2D(other);
+    internal void InvokeCollisionEnter(Collision2D collision) => OnCollisionEnter2D(collision);
+    internal void InvokeCollisionExit(Collision2D collision) => OnCollisionExit2D(collision);
 
     /// <summary>Engine modules hook in here: called once when the component joins its object.</summary>
     internal virtual void OnAttached() { }
@@ -62,10 +75,10 @@ public abstract class Component
     internal virtual void OnDetached() { }
 
     // Contact callbacks, delivered after the physics step to active and enabled components.
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
-    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
-    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
 
     // Helpers so that game code reads like the scene scripts it replaces.
     public FrameClock Time => Host.Time;

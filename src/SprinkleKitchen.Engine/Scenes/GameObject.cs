@@ -33,8 +33,10 @@ public sealed class GameObject
     internal bool DestroyPending { get; set; }
     /// <summary>True while the object is active in the hierarchy (the cached form of activeInHierarchy).</summary>
     internal bool ActiveInHierarchyCached { get; set; }
-    /// <summary>The object has been active at least once, so its components have had Awake.</summary>
-    internal bool HasBeenActive { get; set; }
+
+    // Where the object stood in the last draw-order walk (used to rank world colliders in the hit test).
+    internal int DrawSortingOrder { get; set; }
+    internal int DrawSequence { get; set; }
 
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => ActiveInHierarchyCached && !IsDestroyed;

@@ -87,7 +87,7 @@ internal sealed class Lifecycle
         if (active && !c.Awoken)
         {
             c.Awoken = true;
-            Run(c, "Awake", static x => x.Awake());
+            Run(c, "Awake", static x => x.InvokeAwake());
             active = c.gameObject.ActiveInHierarchyCached && !c.gameObject.IsDestroyed && !c.IsDestroyed;
         }
         var want = active && c.enabled && c.Awoken;
@@ -95,12 +95,12 @@ internal sealed class Lifecycle
         {
             c.EnabledNotified = true;
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
-            Run(c, "OnEnable", static x => x.OnEnable());
+            Run(c, "OnEnable", static x => x.InvokeOnEnable());
         }
         else if (!want && c.EnabledNotified)
         {
             c.EnabledNotified = false;
-            Run(c, "OnDisable", static x => x.OnDisable());
+            Run(c, "OnDisable", static x => x.InvokeOnDisable());
         }
     }
 
@@ -112,7 +112,7 @@ internal sealed class Lifecycle
             var c = _pendingStart[i];
             if (c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
             c.Started = true;
-            Run(c, "Start", static x => x.Start());
+            Run(c, "Start", static x => x.InvokeStart());
         }
         _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
 
@@ -120,7 +120,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = _updaters[i];
-            if (c.Started && c.isActiveAndEnabled) Run(c, "Update", static x => x.Update());
+            if (c.Started && c.isActiveAndEnabled) Run(c, "Update", static x => x.InvokeUpdate());
         }
     }
 
@@ -130,7 +130,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = _lateUpdaters[i];
-            if (c.Started && c.isActiveAndEnabled) Run(c, "LateUpdate", static x => x.LateUpdate());
+            if (c.Started && c.isActiveAndEnabled) Run(c, "LateUpdate", static x => x.InvokeLateUpdate());
         }
     }
 
@@ -197,9 +197,9 @@ internal sealed class Lifecycle
         if (c.EnabledNotified)
         {
             c.EnabledNotified = false;
-            Run(c, "OnDisable", static x => x.OnDisable());
+            Run(c, "OnDisable", static x => x.InvokeOnDisable());
         }
-        if (c.Awoken) Run(c, "OnDestroy", static x => x.OnDestroy());
+        if (c.Awoken) Run(c, "OnDestroy", static x => x.InvokeOnDestroy());
         c.IsDestroyed = true;
         c.OnDetached();
         _anyRemoved = true;
@@ -231,8 +231,8 @@ internal sealed class Lifecycle
     private static Hooks DetectHooks(Type type)
     {
         var hooks = Hooks.None;
-        if (Overrides(type, nameof(Component.Update))) hooks |= Hooks.Update;
-        if (Overrides(type, nameof(Component.LateUpdate))) hooks |= Hooks.LateUpdate;
+        if (Overrides(type, "Update")) hooks |= Hooks.Update;
+        if (Overrides(type, "LateUpdate")) hooks |= Hooks.LateUpdate;
         return hooks;
     }
 

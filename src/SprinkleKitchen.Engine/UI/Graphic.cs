@@ -16,4 +16,10 @@ public abstract class Graphic : Component, IDrawable
     public bool raycastTarget { get; set; } = true;
 
     public virtual bool IsVisible => isActiveAndEnabled;
+
+    /// <summary>Multiplied into the colour when drawing: a button's pressed or disabled look.</summary>
+    public Color feedbackTint { get; internal set; } = Color.white;
+
+    internal override void OnAttached() => Host.HierarchyChanged();
+    internal override void OnDetached() => Host.HierarchyChanged();
 }

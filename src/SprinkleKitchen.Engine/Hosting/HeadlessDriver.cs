@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Text;
+
+namespace SprinkleKitchen.Engine;
+
+/// <summary>
+/// Plays a host the way a child would, frame by frame at the host's fixed step: loads, waits, taps and
+/// drags through real pointer events. Screen points are pixels with the origin at the lower-left, y up.
+/// </summary>
+public sealed class HeadlessDriver(EngineHost host)
+{
+    public EngineHost Host { get; } = host;
+    public double FrameSeconds => Host.Options.FixedDeltaTime;
+
+    /// <summary>Asks for a scene load and steps the frame at whose end it happens.</summary>
+    public void Load(string sceneName)
+    {
+        Host.Scenes.LoadScene(sceneName);
+        Step();
+    }
+
+    public void Step() => Host.Step(FrameSeconds);
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    public void Advance(double seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-9);
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public void AdvanceUntil(Func<bool> condition, double timeoutSeconds, string what)
+    {
+        var limit = Host.Time.time + timeoutSeconds;
+        while (!condition())
+        {
+            if (Host.Time.time >= limit) throw new TimeoutException($"Waited {timeoutSeconds} s of game time for {what}.");
+            Step();
+        }
+    }
+
+    /// <summary>Presses the primary pointer at a screen point and steps one frame.</summary>
+    public void Press(Vector2 screen)
+    {
+        Host.Input.PostPointerMove(screen);
+        Host.Input.PostPointerDown(screen);
+        Step();
+    }
+
+    public void Release(Vector2 screen)
+    {
+        Host.Input.PostPointerUp(screen);
+        Step();
+    }
+
+    /// <summary>Press, then release one frame later at the same point. Returns what the press hit.</summary>
+    public GameObject? Tap(Vector2 screen)
+    {
+        var hit = Host.Input.Raycast(screen);
+        Press(screen);
+        Release(screen);
+        return hit;
+    }
+
+    /// <summary>Taps the centre of the named object (whatever lies on top there gets the tap).</summary>
+    public GameObject? Tap(string objectName) => Tap(ScreenPointOf(Find(objectName)));
+
+    /// <summary>Presses at <paramref name="from"/>, moves in a straight line over <paramref name="frames"/> frames
+    /// (one pointer move per frame) and releases at <paramref name="to"/>.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames));
+        Press(from);
+        for (var i = 1; i <= frames; i++)
+        {
+            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Release(to);
+    }
+
+    /// <summary>Drags the named object's centre to the centre of another named object.</summary>
+    public void Drag(string objectName, string targetName, int frames = 12) =>
+        Drag(ScreenPointOf(Find(objectName)), ScreenPointOf(Find(targetName)), frames);
+
+    /// <summary>The first active object with this name; fails with the names that are there.</summary>
+    public GameObject Find(string objectName) =>
+        Host.Find(objectName) ?? throw new InvalidOperationException(
+            $"No active object named '{objectName}' in scene '{Host.Scenes.ActiveSceneName}'. Active objects: " +
+            string.Join(", ", Host.AllObjects().Where(o => o.activeInHierarchy).Select(o => o.name).Distinct()));
+
+    /// <summary>The screen point at the centre of an object (its rect's centre for UI objects).</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        var centre = go.transform.rect.center;
+        return Host.Screen.WorldToScreenPoint(go.transform.TransformPoint(new Vector3(centre, 0)));
+    }
+
+    /// <summary>Screen point of a canvas position (canvas units, origin at the centre).</summary>
+    public Vector2 CanvasToScreen(Vector2 canvas) => Host.Screen.CanvasToScreen(canvas);
+
+    public IReadOnlyList<LogLine> Log => Host.Log.Lines;
+    public IReadOnlyList<string> AdCalls => Host.Records.AdCalls;
+    public IReadOnlyList<AnalyticsRecord> AnalyticsEvents => Host.Records.AnalyticsEvents;
+
+    /// <summary>The log lines in order, one per line, each with its frame.</summary>
+    public string Transcript()
+    {
+        var sb = new StringBuilder();
+        foreach (var line in Host.Log.Lines) sb.Append('[').Append(line.Frame).Append("] ").AppendLine(line.ToString());
+        return sb.ToString();
+    }
+}

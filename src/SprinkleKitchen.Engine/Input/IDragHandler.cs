@@ -1,0 +1,7 @@
+namespace SprinkleKitchen.Engine;
+
+/// <summary>Called when the pointer moves during a drag.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}
