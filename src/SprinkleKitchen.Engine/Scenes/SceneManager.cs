@@ -95,7 +95,8 @@ public sealed class SceneManager
     {
         if (_async == null) return;
         var seconds = Math.Max(AsyncLoadSeconds, 1e-6);
-        _async.LoadedFraction = Math.Min(1, _async.LoadedFraction + dt / seconds);
+        var fraction = _async.LoadedFraction + dt / seconds;
+        _async.LoadedFraction = fraction >= 1 - FrameClock.Epsilon ? 1 : fraction;
         _async.progress = (float)(0.9 * _async.LoadedFraction);
     }
 
