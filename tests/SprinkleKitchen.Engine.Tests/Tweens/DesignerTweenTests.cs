@@ -40,7 +40,6 @@ public class DesignerTweenTests
         pulse.Play();
         host.Frames(30);
         Assert.Equal(1f, go.transform.localScale.X, 1e-4);
-        Assert.Same(pulse.CurrentTween, pulse.CurrentTween);
         Assert.Equal(1, host.Tweens.ActiveCount);
     }
 
