@@ -42,7 +42,7 @@ public sealed class DesignerTween : Component
     public bool IsPlaying => _tween != null && _tween.IsPlaying;
     public bool IsComplete => _tween != null && _tween.IsComplete;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (AutoPlay) Play();
     }

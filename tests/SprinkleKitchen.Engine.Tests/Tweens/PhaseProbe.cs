@@ -9,19 +9,19 @@ public sealed class PhaseProbe : Component
     public Action? OnFirstUpdate;
     public Action? OnFirstLateUpdate;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         OnStart?.Invoke();
         OnStart = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         OnFirstUpdate?.Invoke();
         OnFirstUpdate = null;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         OnFirstLateUpdate?.Invoke();
         OnFirstLateUpdate = null;
