@@ -141,7 +141,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             connection.Dispose();
-            return e.Message;
+            return e.Message.TrimEnd('.');
         }
         catch (SqliteException e)
         {
@@ -172,7 +172,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            return e.Message;
+            return e.Message.TrimEnd('.');
         }
         catch (SqliteException e)
         {
