@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace SprinkleKitchen.Engine;
+
+/// <summary>
+/// The pixel work of the texture painter. Positions are in texture pixels, x right and y down from the
+/// top-left corner; pixel (x, y) covers [x, x+1) × [y, y+1), so its centre is (x + 0.5, y + 0.5).
+/// A round brush of diameter d covers every pixel whose centre lies within d / 2 of the brush centre
+/// (a hard edge). Covered pixels take the pattern's pixel at the same texture coordinate, the pattern
+/// scaled by nearest sampling when its size differs. Nothing outside the target is touched, and
+/// nothing is allocated.
+/// </summary>
+public static class TexturePainterCore
+{
+    /// <summary>Stamps the pattern through a round brush; returns how many pixels changed.</summary>
+    public static int Stamp(PaintTexture target, PaintTexture pattern, Vector2 centrePixel, float brushSize)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(pattern);
+        CheckSize(brushSize);
+        return StampChecked(target, pattern, centrePixel.X, centrePixel.Y, brushSize * 0.5);
+    }
+
+    /// <summary>Stamps along the segment from <paramref name="from"/> to <paramref name="to"/>, both ends
+    /// included, with at most a quarter of the brush size between stamps, so a fast stroke leaves no gap.
+    /// Returns how many pixels changed.</summary>
+    public static int StampLine(PaintTexture target, PaintTexture pattern, Vector2 from, Vector2 to, float brushSize)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(pattern);
+        CheckSize(brushSize);
+        var radius = brushSize * 0.5;
+        double x0 = from.X, y0 = from.Y, dx = to.X - x0, dy = to.Y - y0;
+        if (!double.IsFinite(x0) || !double.IsFinite(y0) || !double.IsFinite(dx) || !double.IsFinite(dy)) return 0;
+
+        // Only the part of the segment whose stamps can reach the texture is walked, so a stroke that
+        // starts far outside costs no more than one that starts at the edge.
+        double t0 = 0, t1 = 1;
+        if (!Clip(-dx, x0 + radius, ref t0, ref t1) || !Clip(dx, target.Width + radius - x0, ref t0, ref t1)
+            || !Clip(-dy, y0 + radius, ref t0, ref t1) || !Clip(dy, target.Height + radius - y0, ref t0, ref t1))
+            return 0;
+
+        var length = Math.Sqrt(dx * dx + dy * dy) * (t1 - t0);
+        var steps = (int)Math.Ceiling(length / (brushSize * 0.25));
+        if (steps == 0) return StampChecked(target, pattern, x0 + dx * t0, y0 + dy * t0, radius);
+
+        var changed = 0;
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = t0 + (t1 - t0) * i / steps;
+            changed += StampChecked(target, pattern, x0 + dx * t, y0 + dy * t, radius);
+        }
+        return changed;
+    }
+
+    private static int StampChecked(PaintTexture target, PaintTexture pattern, double cx, double cy, double radius)
+    {
+        if (!double.IsFinite(cx) || !double.IsFinite(cy)) return 0;
+        int width = target.Width, height = target.Height;
+        // Pixels whose centre x + 0.5 lies in [cx - r, cx + r]; clamped as doubles before the int casts.
+        var minX = (int)Math.Max(0, Math.Ceiling(cx - radius - 0.5));
+        var maxX = (int)Math.Min(width - 1, Math.Floor(cx + radius - 0.5));
+        var minY = (int)Math.Max(0, Math.Ceiling(cy - radius - 0.5));
+        var maxY = (int)Math.Min(height - 1, Math.Floor(cy + radius - 0.5));
+        if (minX > maxX || minY > maxY) return 0;
+
+        var pixels = target.Pixels;
+        var source = pattern.Pixels;
+        int pw = pattern.Width, ph = pattern.Height;
+        var sameSize = pw == width && ph == height;
+        var r2 = radius * radius;
+        int changed = 0, cMinX = int.MaxValue, cMaxX = -1, cMinY = int.MaxValue, cMaxY = -1;
+
+        for (var y = minY; y <= maxY; y++)
+        {
+            var ddy = y + 0.5 - cy;
+            var dy2 = ddy * ddy;
+            if (dy2 > r2) continue;
+            // Nearest sample at the same texture coordinate: floor((y + 0.5) * ph / height), in integers.
+            var py = sameSize ? y : (int)((2L * y + 1) * ph / (2L * height));
+            var row = y * width;
+            var sourceRow = py * pw;
+            for (var x = minX; x <= maxX; x++)
+            {
+                var ddx = x + 0.5 - cx;
+                if (ddx * ddx + dy2 > r2) continue;
+                var px = sameSize ? x : (int)((2L * x + 1) * pw / (2L * width));
+                var value = source[sourceRow + px];
+                ref var pixel = ref pixels[row + x];
+                if (pixel == value) continue;
+                pixel = value;
+                changed++;
+                if (x < cMinX) cMinX = x;
+                if (x > cMaxX) cMaxX = x;
+                if (y < cMinY) cMinY = y;
+                cMaxY = y;
+            }
+        }
+        if (changed > 0) target.MarkDirty(DirtyRect.FromBounds(cMinX, cMinY, cMaxX + 1, cMaxY + 1));
+        return changed;
+    }
+
+    // One Liang–Barsky boundary: keeps the part of [t0, t1] where p·t <= q.
+    private static bool Clip(double p, double q, ref double t0, ref double t1)
+    {
+        if (p == 0) return q >= 0;
+        var t = q / p;
+        if (p < 0)
+        {
+            if (t > t1) return false;
+            if (t > t0) t0 = t;
+        }
+        else
+        {
+            if (t < t0) return false;
+            if (t < t1) t1 = t;
+        }
+        return true;
+    }
+
+    private static void CheckSize(float brushSize)
+    {
+        if (!(brushSize > 0) || !float.IsFinite(brushSize))
+            throw new ArgumentOutOfRangeException(nameof(brushSize), brushSize, "A brush needs a positive, finite size.");
+    }
+}
