@@ -39,7 +39,7 @@ public sealed class EngineHost
         Input = new InputSystem(this);
         Audio = new AudioSystem(this);
         Media = new MediaSystem(this);
-        Records = new HostRecords();
+        Records = Services.Records;
         Drawing = new DrawOrder(this);
     }
 

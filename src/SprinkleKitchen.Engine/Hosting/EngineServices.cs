@@ -12,4 +12,6 @@ public sealed class EngineServices
     public IAnalyticsSdk? Analytics { get; init; }
     public ITexturePainterService? Painter { get; init; }
     public IAudioOutput Audio { get; init; } = NullAudioOutput.Instance;
+    /// <summary>Where ad calls and analytics events are recorded; recording services write into these lists.</summary>
+    public HostRecords Records { get; init; } = new();
 }
