@@ -1,6 +1,17 @@
+using BenchmarkDotNet.Running;
+
 namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) { }
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run.</summary>
+    public static void Main(string[] args)
+    {
+        if (args.Length >= 1 && args[0] == "--frames")
+        {
+            MeasuredRun.Run(args.Length > 1 ? int.Parse(args[1]) : 6000);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }
