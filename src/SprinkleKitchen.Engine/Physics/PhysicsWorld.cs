@@ -149,6 +149,7 @@ public sealed class PhysicsWorld
                 c.Fixtures.Clear();
                 c.FixtureBody = null;
             }
+            WakeTouching(body);
             _world.Remove(body);
             rb.Body = null;
         }
@@ -186,7 +187,6 @@ public sealed class PhysicsWorld
             {
                 body = _world.CreateBody(Rigidbody2D.ToAether(pos), rot * DegToRad, ToAether(rb.bodyType));
                 body.Tag = rb;
-                body.SleepingAllowed = true;
                 rb.Body = body;
                 rb.MassDirty = true;
                 if (rb.bodyType != RigidbodyType2D.Static)
@@ -204,7 +204,11 @@ public sealed class PhysicsWorld
                 MarkSynced(rb, pos, rot, body);
             }
 
-            if (body.Enabled != live) body.Enabled = live;
+            if (body.Enabled != live)
+            {
+                if (!live) WakeTouching(body);
+                body.Enabled = live;
+            }
             if (!live) continue;
 
             var type = ToAether(rb.bodyType);
@@ -380,6 +384,7 @@ public sealed class PhysicsWorld
         var body = c.FixtureBody;
         if (body != null)
         {
+            if (c.Fixtures.Count > 0) WakeTouching(body);
             for (var i = 0; i < c.Fixtures.Count; i++) body.Remove(c.Fixtures[i]);
             if (body.Tag is Rigidbody2D rb) rb.MassDirty = true;
         }
@@ -645,7 +650,7 @@ public sealed class PhysicsWorld
         pairs.RemoveRange(write, pairs.Count - write);
     }
 
-    /// <summary>A static body moved under resting bodies must wake them, or they would sleep through it.</summary>
+    /// <summary>Bodies resting on one that moves or goes away must wake, or they would sleep on in mid-air.</summary>
     private static void WakeTouching(AetherBody body)
     {
         for (var edge = body.ContactList; edge != null; edge = edge.Next)

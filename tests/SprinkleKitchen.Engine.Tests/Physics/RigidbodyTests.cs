@@ -135,21 +135,54 @@ public class RigidbodyTests
         Assert.Equal(-ballLog.HitVelocities[0].Y, floorLog.HitVelocities[0].Y, 4);
     }
 
-    [Fact]
-    public void Disabling_a_solid_collider_ends_its_collision_and_lets_the_body_fall_through()
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    public void Taking_away_the_floor_ends_the_collision_and_wakes_the_crate_that_slept_on_it(string how)
     {
+        Rigidbody2D crate = null!;
         var host = TestHost.Create(("Test", h =>
         {
             Wall(h, "Floor", new Vector2(0, -1), new Vector2(10, 1));
-            Ball(h, "Ball", Vector2.Zero).gameObject.AddComponent<ContactLog>();
+            var go = h.CreateObject("Crate");
+            go.AddComponent<BoxCollider2D>(c => c.size = new Vector2(0.5f, 0.5f));
+            crate = go.AddComponent<Rigidbody2D>();
+            go.AddComponent<ContactLog>();
         }));
-        host.Seconds(2);
-        var ball = host.Find("Ball")!;
-        Assert.InRange(ball.transform.position.Y, -0.3f, -0.2f); // resting on the floor's top at -0.5
-        host.Find("Floor")!.GetComponent<BoxCollider2D>()!.enabled = false;
+        host.Seconds(3);
+        Assert.Equal(-0.25f, crate.transform.position.Y, 0.02f); // resting on the floor's top at -0.5
+        Assert.False(crate.Body!.Awake);
+
+        var floor = host.Find("Floor")!;
+        if (how == "disable") floor.GetComponent<BoxCollider2D>()!.enabled = false;
+        else if (how == "hide") floor.SetActive(false);
+        else host.Destroy(floor);
         host.Seconds(1);
-        Assert.Equal("leave Floor/Untagged", ball.GetComponent<ContactLog>()!.Events[^1]);
-        Assert.True(ball.transform.position.Y < -2);
+        Assert.Equal("leave Floor/Untagged", crate.GetComponent<ContactLog>()!.Events[^1]);
+        Assert.True(crate.transform.position.Y < -2, $"crate still at {crate.transform.position.Y}");
+    }
+
+    // A ball dropped onto solid polygons: a concave L (upper arm top at y 2, lower arm top at y 1, notch
+    // above x 1..2) and a 20-sided disc of radius 2 (more points than one Aether polygon takes; flat top at 1.975).
+    [Theory]
+    [InlineData("L", 0.5f, 2.25f)]
+    [InlineData("L", 1.5f, 1.25f)]
+    [InlineData("disc", 0f, 2.225f)]
+    public void Ball_comes_to_rest_on_a_solid_polygon(string shape, float dropX, float restY)
+    {
+        Rigidbody2D ball = null!;
+        var host = TestHost.Create(("Test", h =>
+        {
+            Vector2[] points = shape == "L"
+                ? [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)]
+                : Enumerable.Range(0, 20).Select(i => new Vector2(2 * MathF.Cos((i + 0.5f) * MathF.PI / 10), 2 * MathF.Sin((i + 0.5f) * MathF.PI / 10))).ToArray();
+            h.CreateObject("Ground").AddComponent<PolygonCollider2D>(c => c.points = points);
+            ball = Ball(h, "Ball", new Vector2(dropX, 4));
+        }));
+        host.Seconds(3);
+        Assert.Equal(restY, ball.transform.position.Y, 0.03f);
+        Assert.Equal(dropX, ball.transform.position.X, 0.05f);
     }
 
     [Fact]
