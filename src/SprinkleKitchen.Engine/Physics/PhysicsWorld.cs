@@ -610,10 +610,10 @@ public sealed class PhysicsWorld
             {
                 switch (kind)
                 {
-                    case ContactEventKind.TriggerEnter: c.OnTriggerEnter2D(other); break;
-                    case ContactEventKind.TriggerExit: c.OnTriggerExit2D(other); break;
-                    case ContactEventKind.CollisionEnter: c.OnCollisionEnter2D(Collision(other, own, relativeVelocity)); break;
-                    case ContactEventKind.CollisionExit: c.OnCollisionExit2D(Collision(other, own, relativeVelocity)); break;
+                    case ContactEventKind.TriggerEnter: c.InvokeTriggerEnter(other); break;
+                    case ContactEventKind.TriggerExit: c.InvokeTriggerExit(other); break;
+                    case ContactEventKind.CollisionEnter: c.InvokeCollisionEnter(Collision(other, own, relativeVelocity)); break;
+                    case ContactEventKind.CollisionExit: c.InvokeCollisionExit(Collision(other, own, relativeVelocity)); break;
                 }
             }
             catch (Exception ex) when (_host.LogsComponentErrors)

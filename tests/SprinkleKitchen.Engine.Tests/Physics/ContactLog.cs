@@ -9,15 +9,15 @@ public sealed class ContactLog : Component
     public List<string> Events { get; } = new();
     public List<Vector2> HitVelocities { get; } = new();
 
-    protected internal override void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.name);
-    protected internal override void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.name);
+    protected override void OnTriggerEnter2D(Collider2D other) => Events.Add("enter " + other.name);
+    protected override void OnTriggerExit2D(Collider2D other) => Events.Add("exit " + other.name);
 
-    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    protected override void OnCollisionEnter2D(Collision2D collision)
     {
         Events.Add($"hit {collision.gameObject.name}/{collision.gameObject.tag}");
         HitVelocities.Add(collision.relativeVelocity);
     }
 
-    protected internal override void OnCollisionExit2D(Collision2D collision) =>
+    protected override void OnCollisionExit2D(Collision2D collision) =>
         Events.Add($"leave {collision.gameObject.name}/{collision.gameObject.tag}");
 }

@@ -80,9 +80,9 @@ public class PhysicsAllocationTests
     {
         public int Triggers;
         public int Collisions;
-        protected internal override void OnTriggerEnter2D(Collider2D other) => Triggers++;
-        protected internal override void OnTriggerExit2D(Collider2D other) => Triggers++;
-        protected internal override void OnCollisionEnter2D(Collision2D collision) => Collisions++;
-        protected internal override void OnCollisionExit2D(Collision2D collision) => Collisions++;
+        protected override void OnTriggerEnter2D(Collider2D other) => Triggers++;
+        protected override void OnTriggerExit2D(Collider2D other) => Triggers++;
+        protected override void OnCollisionEnter2D(Collision2D collision) => Collisions++;
+        protected override void OnCollisionExit2D(Collision2D collision) => Collisions++;
     }
 }

@@ -221,7 +221,7 @@ public class TriggerContactTests
     public sealed class DisableOtherOnEnter : Component
     {
         public int Calls;
-        protected internal override void OnTriggerEnter2D(Collider2D other)
+        protected override void OnTriggerEnter2D(Collider2D other)
         {
             Calls++;
             other.enabled = false;
