@@ -94,17 +94,27 @@ public class ParticleEffectTests
         Assert.Equal(30, effect.AliveCount);
     }
 
-    [Fact]
-    public void ParticlesDieOnceTheirLifetimeHasPassed()
+    [Theory]
+    [InlineData(0)] // playOnAwake while the scene is built
+    [InlineData(5)] // Play from Update of frame 5, before the effect's own step
+    public void ParticlesDieOnceTheirLifetimeHasPassed(int playFrame)
     {
-        var (host, effect) = OneEffect(e =>
+        ParticleEffect effect = null!;
+        var host = TestHost.Create(("Test", h =>
         {
-            e.burstCount = 5;
-            e.rate = 0;
-            e.lifetime = 0.5f;
-            e.looping = false;
-            e.duration = 0;
-        });
+            effect = h.CreateObject("Puff").AddComponent<ParticleEffect>(e =>
+            {
+                e.playOnAwake = playFrame == 0;
+                e.burstCount = 5;
+                e.rate = 0;
+                e.lifetime = 0.5f;
+                e.looping = false;
+                e.duration = 0;
+            });
+            if (playFrame > 0) h.AtFrame(playFrame, effect.Play);
+        }));
+        host.Frames(playFrame);
+        Assert.Equal(0f, effect.Particles[0].age);
         host.Frames(29);
         Assert.Equal(5, effect.AliveCount);
         Assert.Equal(MediaHosts.FrameTime(29), effect.Particles[0].age, 5);
