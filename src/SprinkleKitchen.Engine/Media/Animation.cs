@@ -76,12 +76,12 @@ public sealed class Animation : Component
         Host.Media.Unregistered();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playAutomatically && _clip != null) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     internal void Advance(double dt, long frame)
     {

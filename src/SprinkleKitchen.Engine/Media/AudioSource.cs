@@ -144,14 +144,14 @@ public sealed class AudioSource : Component
         _audio.Unregister(this);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (_enabledBefore) return;
         _enabledBefore = true;
         if (playOnAwake && _clip != null && !_playing) Play();
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
     /// <summary>Frame start: moves the play position on by <paramref name="dt"/>.</summary>
     internal void Advance(double dt)

@@ -141,12 +141,12 @@ public sealed class ParticleEffect : Component, IDrawable
         Host.Media.Unregistered();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake && !_playing) Play();
     }
 
-    protected internal override void OnDisable() => Stop(clear: true);
+    protected override void OnDisable() => Stop(clear: true);
 
     /// <summary>One simulation step: ages and moves live particles (those born before this frame), then emits.</summary>
     internal void Simulate(double dt, long frame)

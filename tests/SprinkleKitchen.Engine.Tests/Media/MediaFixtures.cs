@@ -6,7 +6,7 @@ namespace SprinkleKitchen.Engine.Tests.Media;
 public sealed class UpdateHook : Component
 {
     public Action? OnUpdate { get; set; }
-    protected internal override void Update() => OnUpdate?.Invoke();
+    protected override void Update() => OnUpdate?.Invoke();
 }
 
 /// <summary>An audio output that writes every call it gets as a line.</summary>
