@@ -5,6 +5,7 @@ public sealed class EngineLog
 {
     private readonly List<LogLine> _lines = new();
     private readonly FrameClock _clock;
+    private long _sequence;
 
     internal EngineLog(FrameClock clock) => _clock = clock;
 
@@ -17,9 +18,12 @@ public sealed class EngineLog
 
     public bool Contains(string text) => _lines.Any(l => l.Text == text);
 
+    /// <summary>One counter orders everything a run records (log lines, sounds), also within a frame.</summary>
+    internal long NextSequence() => ++_sequence;
+
     private void Write(LogLevel level, string text)
     {
-        var line = new LogLine(_clock.frameCount, _clock.time, level, text);
+        var line = new LogLine(_clock.frameCount, _clock.time, level, text, NextSequence());
         _lines.Add(line);
         LineWritten?.Invoke(line);
     }

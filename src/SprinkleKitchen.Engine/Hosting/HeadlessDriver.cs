@@ -100,14 +100,34 @@ public sealed class HeadlessDriver(EngineHost host)
     public Vector2 CanvasToScreen(Vector2 canvas) => Host.Screen.CanvasToScreen(canvas);
 
     public IReadOnlyList<LogLine> Log => Host.Log.Lines;
+    public IReadOnlyList<SoundRecord> Sounds => Host.Audio.PlayLog;
     public IReadOnlyList<string> AdCalls => Host.Records.AdCalls;
     public IReadOnlyList<AnalyticsRecord> AnalyticsEvents => Host.Records.AnalyticsEvents;
 
-    /// <summary>The log lines in order, one per line, each with its frame.</summary>
+    /// <summary>What the run did, readable: log lines and sounds in the order they happened, then ad calls and analytics events.</summary>
     public string Transcript()
     {
         var sb = new StringBuilder();
-        foreach (var line in Host.Log.Lines) sb.Append('[').Append(line.Frame).Append("] ").AppendLine(line.ToString());
+        var lines = Host.Log.Lines;
+        var sounds = Host.Audio.PlayLog;
+        int l = 0, s = 0;
+        while (l < lines.Count || s < sounds.Count)
+        {
+            if (s >= sounds.Count || (l < lines.Count && lines[l].Sequence < sounds[s].Sequence))
+            {
+                sb.Append('[').Append(lines[l].Frame).Append("] ").AppendLine(lines[l].ToString());
+                l++;
+            }
+            else
+            {
+                var r = sounds[s++];
+                sb.Append('[').Append(r.Frame).Append("] sound ").Append(r.Kind.ToString().ToLowerInvariant()).Append(' ').Append(r.ClipName);
+                if (r.SourceName.Length > 0) sb.Append(" on '").Append(r.SourceName).Append('\'');
+                sb.AppendLine();
+            }
+        }
+        foreach (var call in Host.Records.AdCalls) sb.Append("ad: ").AppendLine(call);
+        foreach (var e in Host.Records.AnalyticsEvents) sb.Append("analytics: ").AppendLine(e.ToString());
         return sb.ToString();
     }
 }

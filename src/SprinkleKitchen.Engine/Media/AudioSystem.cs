@@ -130,5 +130,5 @@ public sealed class AudioSystem
     }
 
     private void Record(SoundKind kind, string clip, string source, float volume) =>
-        _log.Add(new SoundRecord(_host.Time.frameCount, _host.Time.time, kind, clip, source, volume));
+        _log.Add(new SoundRecord(_host.Time.frameCount, _host.Time.time, kind, clip, source, volume, _host.Log.NextSequence()));
 }
