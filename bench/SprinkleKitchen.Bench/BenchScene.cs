@@ -85,9 +85,8 @@ public static class BenchScene
     /// <summary>Counts trigger contacts, as a kitchen tool does before its pour.</summary>
     private sealed class ContactCounter : Component
     {
-        public int Touches;
-        protected override void OnTriggerEnter2D(Collider2D other) => Touches++;
-        protected override void OnTriggerExit2D(Collider2D other) => Touches--;
+        protected override void OnTriggerEnter2D(Collider2D other) => Host.ProcessWide.Get<BenchCounters>().ContactStarts++;
+        protected override void OnTriggerExit2D(Collider2D other) => Host.ProcessWide.Get<BenchCounters>().ContactEnds++;
     }
 
     /// <summary>A per-frame behaviour that reads the clock and writes its transform.</summary>

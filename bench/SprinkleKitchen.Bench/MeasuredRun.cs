@@ -22,8 +22,11 @@ public static class MeasuredRun
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var particles = host.AllObjects().Select(o => o.GetComponent<ParticleEffect>()).Sum(fx => fx?.AliveCount ?? 0);
+        var counters = host.ProcessWide.Get<BenchCounters>();
         Array.Sort(times);
         Console.WriteLine($"frames: {frames}, objects: {BenchScene.Objects}, tweens: {host.Tweens.ActiveCount}, colliders: {BenchScene.Colliders}, effects: {BenchScene.Effects}");
+        Console.WriteLine($"live particles at the end: {particles}, contact starts: {counters.ContactStarts}, ends: {counters.ContactEnds}");
         Console.WriteLine($"median: {times[frames / 2]:F4} ms, p99: {times[(int)(frames * 0.99)]:F4} ms, max: {times[^1]:F4} ms");
         Console.WriteLine($"allocated: {allocated} bytes in {frames} frames ({(double)allocated / frames:F1} per frame), gen0 collections: {GC.CollectionCount(0) - gcBefore}");
     }
