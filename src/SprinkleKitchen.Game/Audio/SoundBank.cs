@@ -2,31 +2,25 @@ using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
 
-/// <summary>The game's sounds, made from small recipes. Clips carry their length (all the game logic
-/// needs); hosts that play sound render the samples once at start.</summary>
+/// <summary>The game's sounds, made from small recipes. Clips carry their length, known from the recipe
+/// without rendering (all the game logic needs); hosts that play sound render the samples once at start.</summary>
 public static class SoundBank
 {
-    public const int SampleRate = 44100;
-    private static readonly Dictionary<string, AudioClip> Clips = new()
-    {
-        ["click"] = new AudioClip("click", 0.08),
-    };
+    public const int SampleRate = Synth.SampleRate;
 
-    public static IReadOnlyCollection<string> Names => Clips.Keys;
+    private static readonly Dictionary<string, SoundRecipe> Recipes = SoundSet.All().ToDictionary(s => s.Name, s => s.Recipe, StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(r => r.Key, r => new AudioClip(r.Key, r.Value.Length), StringComparer.Ordinal);
+    private static readonly IReadOnlyCollection<string> NameList = Array.AsReadOnly(Recipes.Keys.ToArray());
+
+    /// <summary>Every sound's name, in a fixed order.</summary>
+    public static IReadOnlyCollection<string> Names => NameList;
 
     public static AudioClip Clip(string name) =>
         Clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
 
-    /// <summary>Mono samples in -1..1 at <see cref="SampleRate"/>.</summary>
-    public static float[] Render(string name)
-    {
-        var clip = Clip(name);
-        var samples = new float[(int)(clip.length * SampleRate)];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)SampleRate;
-            samples[i] = MathF.Sin(2 * MathF.PI * 880 * t) * MathF.Exp(-t * 40) * 0.5f;
-        }
-        return samples;
-    }
+    public static SoundRecipe Recipe(string name) =>
+        Recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+
+    /// <summary>Mono samples in -1..1 at <see cref="SampleRate"/>, exactly the clip's length long.</summary>
+    public static float[] Render(string name) => Synth.Render(Recipe(name));
 }
