@@ -24,7 +24,8 @@ public sealed record Noise : Voice
             b0 = 0.99765 * b0 + white * 0.0990460;
             b1 = 0.96300 * b1 + white * 0.2965164;
             b2 = 0.57000 * b2 + white * 1.0526913;
-            raw[i] = (float)((b0 + b1 + b2 + white * 0.1848) * 0.25);
+            // Scaled so that its peaks, like white noise, reach about ±1.
+            raw[i] = (float)((b0 + b1 + b2 + white * 0.1848) * 0.115);
         }
     }
 }

@@ -49,7 +49,7 @@ internal static class SoundSet
 
     private static SoundRecipe Whoosh() => Filter.LowPass(
         Filter.HighPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.5, Envelope = new(0.2, 0.1, 0.7, 0.25) }, 150),
-        450, 2200) with { Volume = 1.1f };
+        450, 2200) with { Volume = 2.4f };
 
     private static SoundRecipe Chime() => Mix.Of(
         new(0, Bell(Hz(C6), 1.0) with { Volume = 0.4f }),
@@ -78,7 +78,7 @@ internal static class SoundSet
         var stream = Filter.Band(new Noise
         {
             Color = NoiseColor.Pink, Seconds = 1.2, Envelope = new(0.15, 0.2, 0.8, 0.3), TremoloHz = 7, TremoloDepth = 0.35,
-        }, 200, 1400, 1.0f);
+        }, 200, 1400, 2.2f);
         var gurgles = new[] { (0.15, 480.0), (0.38, 560.0), (0.55, 430.0), (0.8, 520.0), (0.95, 600.0) }
             .Select(g => new MixEntry(g.Item1, Blip(g.Item2, 0.12f)));
         return new Mix(gurgles.Prepend(new MixEntry(0, stream)));
@@ -122,7 +122,7 @@ internal static class SoundSet
     {
         var wash = Filter.LowPass(
             Filter.HighPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.7, Envelope = new(0.005, 0.4, 0.1, 0.2) }, 200),
-            3500, 500) with { Volume = 1.2f };
+            3500, 500) with { Volume = 2.6f };
         return Mix.Of(new(0, wash), new(0.12, Blip(700, 0.12f)), new(0.22, Blip(820, 0.1f)), new(0.32, Blip(640, 0.08f)));
     }
 
@@ -159,12 +159,12 @@ internal static class SoundSet
     private static SoundRecipe Back() => Mix.Layers(
         Filter.LowPass(
             Filter.HighPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.35, Envelope = new(0.06, 0.05, 0.8, 0.2) }, 150),
-            1800, 350) with { Volume = 0.9f },
+            1800, 350) with { Volume = 2.0f },
         new Tone { Hz = 660, ToHz = 330, Seconds = 0.3, Envelope = new(0.02, 0.1, 0.5, 0.15), Volume = 0.15f });
 
     private static SoundRecipe Drop() => Mix.Layers(
         new Tone { Hz = 520, ToHz = 160, Seconds = 0.16, Envelope = Envelope.Hit(0.12), Volume = 0.5f },
-        Filter.LowPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.06, Envelope = Envelope.Hit(0.04) }, 500) with { Volume = 0.5f });
+        Filter.LowPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.06, Envelope = Envelope.Hit(0.04) }, 500) with { Volume = 1.1f });
 
     private static SoundRecipe Bubble()
     {
@@ -173,7 +173,7 @@ internal static class SoundSet
     }
 
     private static SoundRecipe Scrub() => Mix.Repeat(
-        Filter.Band(new Noise { Color = NoiseColor.Pink, Seconds = 0.14, Envelope = new(0.04, 0.04, 0.5, 0.05) }, 500, 2500, 1.1f), 4, 0.16);
+        Filter.Band(new Noise { Color = NoiseColor.Pink, Seconds = 0.14, Envelope = new(0.04, 0.04, 0.5, 0.05) }, 500, 2500, 2.4f), 4, 0.16);
 
     private static SoundRecipe OvenDoor() => Mix.Of(
         new(0, Filter.LowPass(new Tone
@@ -181,7 +181,7 @@ internal static class SoundSet
             Wave = Waveform.Saw, Hz = 170, ToHz = 130, Seconds = 0.4, VibratoHz = 22, VibratoSemitones = 0.8, Envelope = new(0.05, 0.1, 0.6, 0.1),
         }, 900) with { Volume = 0.25f }),
         new(0.38, new Tone { Hz = 130, ToHz = 60, Seconds = 0.22, Envelope = Envelope.Hit(0.18), Volume = 0.55f }),
-        new(0.38, Filter.LowPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.08, Envelope = Envelope.Hit(0.06) }, 600) with { Volume = 0.5f }));
+        new(0.38, Filter.LowPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.08, Envelope = Envelope.Hit(0.06) }, 600) with { Volume = 1.1f }));
 
     private static SoundRecipe Timer() => Mix.Repeat(Bell(Hz(G6), 0.25) with { Volume = 0.35f }, 3, 0.2);
 
