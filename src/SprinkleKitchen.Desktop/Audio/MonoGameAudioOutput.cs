@@ -21,6 +21,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private bool _disposed;
 
+    private const string TooMany = "Too many sounds at once: some sounds are skipped.";
+
     public MonoGameAudioOutput(Action<string> log, RenderedSounds? sounds = null)
     {
         ArgumentNullException.ThrowIfNull(log);
@@ -37,7 +39,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     public void Play(int voiceId, AudioClip clip, bool loop, float volume)
     {
         if (IsSilent) return;
-        Guard(() =>
+        try
         {
             StopVoice(voiceId);
             var effect = EffectFor(clip);
@@ -47,47 +49,77 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
             instance.Volume = Clamp(volume);
             _voices[voiceId] = instance;
             instance.Play();
-        });
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void Stop(int voiceId)
     {
         if (IsSilent) return;
-        Guard(() => StopVoice(voiceId));
+        try
+        {
+            StopVoice(voiceId);
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void Pause(int voiceId)
     {
         if (IsSilent || !_voices.TryGetValue(voiceId, out var instance)) return;
-        Guard(() =>
+        try
         {
             if (instance.State == SoundState.Playing) instance.Pause();
-        });
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void Resume(int voiceId)
     {
         if (IsSilent || !_voices.TryGetValue(voiceId, out var instance)) return;
-        Guard(() =>
+        try
         {
             if (instance.State == SoundState.Paused) instance.Resume();
-        });
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void SetVolume(int voiceId, float volume)
     {
         if (IsSilent || !_voices.TryGetValue(voiceId, out var instance)) return;
-        Guard(() => instance.Volume = Clamp(volume));
+        try
+        {
+            instance.Volume = Clamp(volume);
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
         if (IsSilent) return;
-        Guard(() =>
+        try
         {
             // MonoGame keeps fire-and-forget instances in its own pool; false means the pool is full.
-            if (EffectFor(clip) is { } effect && !effect.Play(Clamp(volume), 0f, 0f)) ReportOnce("limit", "Too many sounds at once: some one-shots are skipped.");
-        });
+            if (EffectFor(clip) is { } effect && !effect.Play(Clamp(volume), 0f, 0f)) ReportOnce("limit", TooMany);
+        }
+        catch (Exception e) when (IsAudioFailure(e))
+        {
+            Handle(e);
+        }
     }
 
     public void Dispose()
@@ -119,20 +151,12 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         instance.Dispose();
     }
 
-    private void Guard(Action action)
+    private static bool IsAudioFailure(Exception e) => e is InstancePlayLimitException || IsDeviceFailure(e);
+
+    private void Handle(Exception e)
     {
-        try
-        {
-            action();
-        }
-        catch (Exception e) when (IsDeviceFailure(e))
-        {
-            GoSilent(e);
-        }
-        catch (InstancePlayLimitException)
-        {
-            ReportOnce("limit", "Too many sounds at once: some sounds are skipped.");
-        }
+        if (e is InstancePlayLimitException) ReportOnce("limit", TooMany);
+        else GoSilent(e);
     }
 
     // The device is missing or OpenAL cannot start: MonoGame says so with its own exception, or the native
