@@ -12,7 +12,7 @@ public static class SvgRasterizer
     private const string SvgNamespace = "http://www.w3.org/2000/svg";
 
     // Keeps a float product such as 100 × 0.3 = 30.000002 from growing the picture by a whole pixel.
-    private const double SizeSlack = 1e-4;
+    private const double SizeSlack = 1e-6;
 
     /// <summary>
     /// Draws the SVG at <paramref name="scale"/>: the image is ceil(width × scale) by ceil(height × scale)
