@@ -84,6 +84,31 @@ public sealed class SpriteRasterCache
     /// <summary>Forgets the pictures held in memory (after a resize, the old scale's pixels are dead weight); disk files stay.</summary>
     public void ClearMemory() => _memory.Clear();
 
+    /// <summary>
+    /// Deletes the least recently used cache files until the folder holds at most <paramref name="maxBytes"/>
+    /// (every window size leaves its own set of files), and temporary files a killed run left behind.
+    /// Returns how many files were deleted.
+    /// </summary>
+    public int TrimDisk(long maxBytes)
+    {
+        if (DiskFolder is null || !Directory.Exists(DiskFolder)) return 0;
+        var deleted = 0;
+        var folder = new DirectoryInfo(DiskFolder);
+        var staleBefore = DateTime.UtcNow - TimeSpan.FromHours(1);
+        foreach (var temp in folder.EnumerateFiles("*" + FileExtension + ".*.tmp"))
+            if (temp.LastWriteTimeUtc < staleBefore && TryDelete(temp.FullName)) deleted++;
+
+        var files = folder.EnumerateFiles("*" + FileExtension)
+            .OrderByDescending(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToArray();
+        long kept = 0;
+        foreach (var file in files)
+        {
+            kept += file.Length;
+            if (kept > maxBytes && TryDelete(file.FullName)) deleted++;
+        }
+        return deleted;
+    }
+
     private RasterImage Produce(string key, float scale)
     {
         var name = PictureName(key);
@@ -101,6 +126,7 @@ public sealed class SpriteRasterCache
         if (file is not null && TryRead(file, name) is { } cached)
         {
             Interlocked.Increment(ref _diskHits);
+            MarkUsed(file);
             return cached;
         }
 
@@ -193,15 +219,30 @@ public sealed class SpriteRasterCache
         }
     }
 
-    private static void TryDelete(string path)
+    // The write time doubles as "last used", which is what trimming keeps.
+    private static void MarkUsed(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the trimming order suffers.
+        }
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; it never matches a cache file's name.
+            // Left behind; a temporary file never matches a cache file's name.
+            return false;
         }
     }
 }

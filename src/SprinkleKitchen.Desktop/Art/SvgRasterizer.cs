@@ -55,11 +55,7 @@ public static class SvgRasterizer
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
-            // The picture's own frame may differ from the width and height (a viewBox); the sprite's
-            // size is the width and height, so the picture is fitted to them.
-            var cull = picture.CullRect;
-            if (cull.Width > 0 && cull.Height > 0 && (Math.Abs(cull.Width - svgWidth) > 1e-3 || Math.Abs(cull.Height - svgHeight) > 1e-3))
-                canvas.Scale(svgWidth / cull.Width, svgHeight / cull.Height);
+            // Svg.Skia maps a viewBox onto the width and height itself, so the sprite's size holds.
             canvas.DrawPicture(picture);
             canvas.Flush();
         }

@@ -109,6 +109,33 @@ public sealed class SpriteRasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void Trimming_keeps_the_most_recently_used_files_within_the_budget()
+    {
+        var first = NewCache();
+        var files = new[] { "Test/red", "Test/green", "Test/bar" }.ToDictionary(k => k, k =>
+        {
+            first.Rasterize(k, 1f);
+            return Path.Combine(_folder, SpriteRasterCache.FileName(Source(k), 1f));
+        });
+        // Written long ago in the order red, green, bar; then red is read again by a later start.
+        var longAgo = DateTime.UtcNow.AddDays(-30);
+        foreach (var (file, age) in files.Values.Select((f, i) => (f, i))) File.SetLastWriteTimeUtc(file, longAgo.AddMinutes(age));
+        var staleTemp = files["Test/red"] + ".0123.tmp";
+        var liveTemp = files["Test/red"] + ".4567.tmp";
+        File.WriteAllText(staleTemp, "left by a killed run");
+        File.SetLastWriteTimeUtc(staleTemp, longAgo);
+        File.WriteAllText(liveTemp, "being written now");
+        var later = NewCache();
+        later.Rasterize("Test/red", 1f);
+
+        var budget = new FileInfo(files["Test/red"]).Length + new FileInfo(files["Test/bar"]).Length;
+        var deleted = later.TrimDisk(budget);
+
+        Assert.Equal(2, deleted);
+        Assert.Equal(new[] { files["Test/bar"], files["Test/red"], liveTemp }.Order(), CacheFiles().Order());
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_only_costs_speed()
     {
         Directory.CreateDirectory(_folder);
