@@ -1,14 +1,248 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace SprinkleKitchen.Desktop.Art;
 
-/// <summary>Rasterised sprites by key and scale, kept in memory (thread-safe; rasterising runs on worker threads).</summary>
-public sealed class SpriteRasterCache(Func<string, byte[]> svgSource)
+/// <summary>
+/// Rasterised sprites by key and scale. Each (key, scale) is drawn at most once per cache, kept in
+/// memory, and — with a disk folder — written to a file named after the SVG's content and the scale,
+/// so the next start reads the pixels back instead of drawing them, and a changed picture is drawn
+/// again. Thread-safe; a damaged or unreadable cache file is drawn again and replaced; a cache folder
+/// that cannot be written only costs speed. Keys name pictures as "Art/&lt;key&gt;.svg" in errors.
+/// </summary>
+public sealed class SpriteRasterCache
 {
-    private readonly ConcurrentDictionary<(string, float), Lazy<RasterImage>> _memory = new();
+    // "SKRC", then a format version; a file of another version reads as damaged and is redrawn.
+    private const uint Magic = 0x43524B53;
+    private const int FormatVersion = 1;
+    private const int HeaderSize = 4 + 4 + 4 + 4 + ChecksumSize;
+    private const int ChecksumSize = 32;
+    private const string FileExtension = ".raster";
 
-    public RasterImage Rasterize(string key, float scale) =>
-        _memory.GetOrAdd((key, scale), k => new Lazy<RasterImage>(() => SvgRasterizer.Rasterize(svgSource(k.Item1), k.Item2, k.Item1))).Value;
+    // A new Svg.Skia or SkiaSharp may draw differently, so their versions are part of the file name.
+    private static readonly byte[] RendererStamp = Encoding.UTF8.GetBytes(
+        $"|{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}|{typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version}|{FormatVersion}");
+
+    private readonly Func<string, byte[]> _svgSource;
+    private readonly Action<string>? _log;
+    private readonly ConcurrentDictionary<(string Key, float Scale), Lazy<RasterImage>> _memory = new();
+    private int _drawn;
+    private int _diskHits;
+    private int _diskWriteFailuresLogged;
+
+    public SpriteRasterCache(Func<string, byte[]> svgSource) : this(svgSource, null, null)
+    {
+    }
+
+    public SpriteRasterCache(Func<string, byte[]> svgSource, string? diskFolder) : this(svgSource, diskFolder, null)
+    {
+    }
+
+    /// <param name="log">Told, from worker threads, about damaged cache files and a folder that cannot be written.</param>
+    public SpriteRasterCache(Func<string, byte[]> svgSource, string? diskFolder, Action<string>? log)
+    {
+        _svgSource = svgSource;
+        DiskFolder = string.IsNullOrEmpty(diskFolder) ? null : Path.GetFullPath(diskFolder);
+        _log = log;
+    }
+
+    public string? DiskFolder { get; }
+
+    /// <summary>How many pictures this cache has drawn with the rasteriser (not read from disk or memory).</summary>
+    public int PicturesDrawn => Volatile.Read(ref _drawn);
+
+    /// <summary>How many pictures this cache has read back from its disk folder.</summary>
+    public int DiskHits => Volatile.Read(ref _diskHits);
+
+    public static string PictureName(string key) => $"Art/{key}.svg";
+
+    public RasterImage Rasterize(string key, float scale)
+    {
+        var slot = (key, scale);
+        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s.Key, s.Scale)), this);
+        try
+        {
+            return lazy.Value;
+        }
+        catch
+        {
+            // A failure is not kept: the next ask tries again (the picture may have been fixed).
+            _memory.TryRemove(new KeyValuePair<(string, float), Lazy<RasterImage>>(slot, lazy));
+            throw;
+        }
+    }
 
     public Task<RasterImage> RasterizeAsync(string key, float scale) => Task.Run(() => Rasterize(key, scale));
+
+    /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
+    public Task Preload(IEnumerable<string> keys, float scale) =>
+        Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => RasterizeAsync(k, scale)).ToArray());
+
+    /// <summary>Forgets the pictures held in memory (after a resize, the old scale's pixels are dead weight); disk files stay.</summary>
+    public void ClearMemory() => _memory.Clear();
+
+    /// <summary>
+    /// Deletes the least recently used cache files until the folder holds at most <paramref name="maxBytes"/>
+    /// (every window size leaves its own set of files), and temporary files a killed run left behind.
+    /// Returns how many files were deleted.
+    /// </summary>
+    public int TrimDisk(long maxBytes)
+    {
+        if (DiskFolder is null || !Directory.Exists(DiskFolder)) return 0;
+        var deleted = 0;
+        var folder = new DirectoryInfo(DiskFolder);
+        var staleBefore = DateTime.UtcNow - TimeSpan.FromHours(1);
+        foreach (var temp in folder.EnumerateFiles("*" + FileExtension + ".*.tmp"))
+            if (temp.LastWriteTimeUtc < staleBefore && TryDelete(temp.FullName)) deleted++;
+
+        var files = folder.EnumerateFiles("*" + FileExtension)
+            .OrderByDescending(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToArray();
+        long kept = 0;
+        foreach (var file in files)
+        {
+            kept += file.Length;
+            if (kept > maxBytes && TryDelete(file.FullName)) deleted++;
+        }
+        return deleted;
+    }
+
+    private RasterImage Produce(string key, float scale)
+    {
+        var name = PictureName(key);
+        byte[] svg;
+        try
+        {
+            svg = _svgSource(key);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"The picture '{name}' cannot be drawn: it could not be read ({e.Message}).", e);
+        }
+
+        var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, scale));
+        if (file is not null && TryRead(file, name) is { } cached)
+        {
+            Interlocked.Increment(ref _diskHits);
+            MarkUsed(file);
+            return cached;
+        }
+
+        var image = SvgRasterizer.Rasterize(svg, scale, name);
+        Interlocked.Increment(ref _drawn);
+        if (file is not null) Write(file, image);
+        return image;
+    }
+
+    internal static string FileName(byte[] svg, float scale)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(svg);
+        sha.AppendData(RendererStamp);
+        var hash = Convert.ToHexStringLower(sha.GetHashAndReset());
+        return $"{hash}@{scale.ToString("R", CultureInfo.InvariantCulture)}{FileExtension}";
+    }
+
+    private RasterImage? TryRead(string file, string name)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (stream.Length < HeaderSize) return Damaged(file, name, "it is too short");
+            stream.ReadExactly(header);
+            var width = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            var height = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion
+                || width is <= 0 or > 16384 || height is <= 0 or > 16384)
+                return Damaged(file, name, "its header is not a sprite's");
+            var length = (long)width * height * 4;
+            if (stream.Length != HeaderSize + length) return Damaged(file, name, "its length does not match its size");
+
+            var pixels = new byte[length];
+            stream.ReadExactly(pixels);
+            Span<byte> checksum = stackalloc byte[ChecksumSize];
+            SHA256.HashData(pixels, checksum);
+            if (!checksum.SequenceEqual(header[16..])) return Damaged(file, name, "its pixels do not match their checksum");
+            return new RasterImage(width, height, pixels);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Damaged(file, name, e.Message);
+        }
+    }
+
+    private RasterImage? Damaged(string file, string name, string why)
+    {
+        _log?.Invoke($"Art cache: the saved pixels of '{name}' in {file} are damaged ({why}); drawing it again.");
+        return null;
+    }
+
+    // Written to a temporary file and moved into place, so a reader never sees half a file; the
+    // checksum catches what a crash or power cut may still leave behind.
+    private void Write(string file, RasterImage image)
+    {
+        var temp = $"{file}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
+            SHA256.HashData(image.PremultipliedRgba, header[16..]);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
+            {
+                stream.Write(header);
+                stream.Write(image.PremultipliedRgba);
+            }
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            // One line is enough to explain a read-only or full disk; the game goes on drawing.
+            if (Interlocked.Increment(ref _diskWriteFailuresLogged) == 1)
+                _log?.Invoke($"Art cache: cannot save pictures in {DiskFolder} ({e.Message}); they will be drawn again next start.");
+        }
+    }
+
+    // The write time doubles as "last used", which is what trimming keeps.
+    private static void MarkUsed(string file)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the trimming order suffers.
+        }
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; a temporary file never matches a cache file's name.
+            return false;
+        }
+    }
 }
