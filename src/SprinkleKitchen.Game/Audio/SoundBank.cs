@@ -10,6 +10,13 @@ public static class SoundBank
     private static readonly Dictionary<string, AudioClip> Clips = new()
     {
         ["click"] = new AudioClip("click", 0.08),
+        ["pop"] = new AudioClip("pop", 0.15),
+        ["whoosh"] = new AudioClip("whoosh", 0.45),
+        ["chime"] = new AudioClip("chime", 0.9),
+        ["fanfare"] = new AudioClip("fanfare", 1.6),
+        ["sparkle"] = new AudioClip("sparkle", 0.7),
+        ["wobble"] = new AudioClip("wobble", 0.4),
+        ["tick"] = new AudioClip("tick", 0.05),
     };
 
     public static IReadOnlyCollection<string> Names => Clips.Keys;
