@@ -7,17 +7,36 @@ public static class GameSetup
 {
     public const string FirstScene = "SplashScene";
 
-    /// <summary>Every scene of the game, in build order.</summary>
+    /// <summary>Every scene of the game, in build order. The splash is first and the menu follows it; the
+    /// cake line's shopping scene goes right after the cake-type screen.</summary>
     public static IReadOnlyList<SceneLayout> CreateBuild() => new SceneLayout[]
     {
-        new DelegateSceneLayout(FirstScene, _ => { }),
+        new SplashSceneLayout(),
+        new MenuSceneLayout(),
+        new CategorySceneLayout(),
+        new CakeTypeSceneLayout(),
     };
 
-    /// <summary>A host for one run of the game, with the first scene loaded.</summary>
-    public static EngineHost CreateHost(EngineServices services, HostOptions options)
+    /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
+    /// <paramref name="continueAfterComponentErrors"/> a failing component is logged and the frame goes on,
+    /// as the shipped game wants; otherwise the failure leaves <c>Step</c>.</summary>
+    public static EngineHost CreateHost(EngineServices services, HostOptions options, string firstScene = FirstScene,
+        bool continueAfterComponentErrors = false)
     {
+        if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(CreateBuild(), services, options);
-        host.LoadNow(FirstScene);
+        host.LoadNow(firstScene);
         return host;
     }
+
+    private static HostOptions WithErrorPolicy(HostOptions o, ComponentErrorPolicy policy) => new()
+    {
+        ScreenWidth = o.ScreenWidth,
+        ScreenHeight = o.ScreenHeight,
+        CanvasScale = o.CanvasScale,
+        Seed = o.Seed,
+        FixedDeltaTime = o.FixedDeltaTime,
+        AsyncLoadSeconds = o.AsyncLoadSeconds,
+        ComponentErrors = policy,
+    };
 }

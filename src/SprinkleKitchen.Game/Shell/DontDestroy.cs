@@ -1,0 +1,29 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>Keeps its object across scene changes (the "DontDestroyObj" carrier the cake scenes park the
+/// decorated cake under) and keeps the screen awake. The first one is the run's <see cref="instance"/>;
+/// a later copy removes its object.</summary>
+public sealed class DontDestroy : Component
+{
+    public static DontDestroy? instance(EngineHost host) => host.ProcessWide.TryGet<DontDestroy>();
+
+    protected override void Awake()
+    {
+        var existing = instance(Host);
+        if (existing != null && existing != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Host.ProcessWide.Set(this);
+        DontDestroyOnLoad(gameObject);
+        Host.Services.Device.KeepScreenAwake = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance(Host) == this) Host.ProcessWide.Set<DontDestroy>(null);
+    }
+}

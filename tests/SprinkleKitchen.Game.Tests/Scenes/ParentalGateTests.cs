@@ -1,0 +1,117 @@
+namespace SprinkleKitchen.Game.Tests;
+
+public class ParentalGateTests
+{
+    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+
+    /// <summary>Reads "What is seven plus five?" the way a grown-up would.</summary>
+    private static int AnswerOf(string question)
+    {
+        var parts = question.TrimEnd('?').Split(' ');
+        Assert.Equal(["What", "is"], parts[..2]);
+        Assert.Equal("plus", parts[3]);
+        return Array.IndexOf(Words, parts[2]) + Array.IndexOf(Words, parts[4]);
+    }
+
+    private static void Type(GameRun run, int number)
+    {
+        foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) run.Tap("Digit" + digit);
+    }
+
+    private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate()
+    {
+        var run = GameRun.Start(SceneFlow.MenuScene);
+        return (run, run.Component<Menu>("MenuController"), run.Component<ParentalGate>("ParentalGate"));
+    }
+
+    [Fact]
+    public void The_right_answer_opens_the_address_and_closes_the_gate()
+    {
+        var (run, menu, gate) = MenuWithGate();
+        run.Tap("MoreGamesBtn");
+        Assert.True(gate.IsOpen && gate.Dialog.activeSelf);
+        var answer = AnswerOf(gate.QuestionLabel.text);
+        Assert.InRange(answer, 10, 18);
+        Assert.Empty(run.Device.OpenedAddresses);
+
+        Type(run, answer);
+
+        Assert.Equal([menu.MoreGamesAddress], run.Device.OpenedAddresses);
+        Assert.False(gate.IsOpen || gate.Dialog.activeSelf);
+    }
+
+    [Fact]
+    public void A_wrong_answer_opens_nothing_and_closes_the_gate()
+    {
+        var (run, _, gate) = MenuWithGate();
+        run.Tap("MoreGamesBtn");
+        var wrong = AnswerOf(gate.QuestionLabel.text) == 10 ? 11 : 10;
+        Type(run, wrong);
+        Assert.Empty(run.Device.OpenedAddresses);
+        Assert.False(gate.Dialog.activeSelf);
+
+        // The next try starts over with an empty answer.
+        run.Tap("MoreGamesBtn");
+        Assert.True(gate.IsOpen);
+        Assert.Equal("_ _", gate.AnswerLabel.text);
+        run.Tap("Digit1");
+        Assert.Equal("1 _", gate.AnswerLabel.text);
+        Assert.Empty(run.Device.OpenedAddresses);
+    }
+
+    [Fact]
+    public void The_gate_covers_the_menu_so_a_child_cannot_tap_through_it()
+    {
+        var (run, _, gate) = MenuWithGate();
+        run.Tap("MoreGamesBtn");
+        run.Tap("PlayBtn");
+        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        run.Tap("GateCloseBtn");
+        Assert.False(gate.IsOpen);
+    }
+
+    [Fact]
+    public void The_rate_and_privacy_dialogs_open_their_addresses_through_the_gate()
+    {
+        var (run, menu, gate) = MenuWithGate();
+        run.Tap("RateBtn");
+        run.Driver.Advance(0.5);
+        run.Tap("RateUsDialogueOkBtn");
+        Type(run, AnswerOf(gate.QuestionLabel.text));
+        run.Tap("RateUsDialogueCloseBtn");
+        run.Driver.Advance(0.6);
+        run.Tap("PrivacyBtn");
+        run.Driver.Advance(0.5);
+        run.Tap("PrivacyDialogueOkBtn");
+        Type(run, AnswerOf(gate.QuestionLabel.text));
+        Assert.Equal([menu.RateUsAddress, menu.PrivacyPolicyAddress], run.Device.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData("http://sprinkle-kitchen.example/games")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("mailto:someone@example.com")]
+    [InlineData("sprinkle-kitchen.example/games")]
+    [InlineData("")]
+    public void A_non_https_address_never_opens_and_the_gate_does_not_even_ask(string address)
+    {
+        var (run, menu, gate) = MenuWithGate();
+        menu.MoreGamesAddress = address;
+        run.Tap("MoreGamesBtn");
+        Assert.False(gate.IsOpen || gate.Dialog.activeSelf);
+        Assert.Empty(run.Device.OpenedAddresses);
+        Assert.Contains($"Refused to open '{address}': only https:// addresses are opened.", run.LogTexts);
+    }
+
+    [Fact]
+    public void The_cross_promotion_button_goes_through_the_gate()
+    {
+        var run = GameRun.Start();
+        run.Enter(SceneFlow.CakeTypeScene);
+        run.Tap("CrossPromoteBtn");
+        var gate = run.Component<ParentalGate>("ParentalGate");
+        Type(run, AnswerOf(gate.QuestionLabel.text));
+        Assert.Equal([CakeTypeSceneLayout.CrossPromoteAddress], run.Device.OpenedAddresses);
+    }
+}

@@ -1,0 +1,61 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game.Tests;
+
+/// <summary>One headless run of the real game build, with a recording analytics SDK, a simulated device and
+/// the records the driver reads.</summary>
+internal sealed class GameRun
+{
+    private GameRun(EngineHost host, SimulatedDevice device)
+    {
+        Host = host;
+        Driver = new HeadlessDriver(host);
+        Device = device;
+    }
+
+    public EngineHost Host { get; }
+    public HeadlessDriver Driver { get; }
+    public SimulatedDevice Device { get; }
+    public ISettingsStore Settings => Host.Services.Settings;
+    public GameManager Game => GameManager.Instance(Host);
+    public IReadOnlyList<string> AdCalls => Host.Records.AdCalls;
+    public IEnumerable<string> LogTexts => Host.Log.Lines.Select(l => l.Text);
+    public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
+
+    /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
+    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null)
+    {
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings);
+        if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
+        return run;
+    }
+
+    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
+    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null)
+    {
+        var records = new HostRecords();
+        var device = new SimulatedDevice(memoryMB);
+        var services = new EngineServices
+        {
+            Settings = settings ?? new InMemorySettingsStore(),
+            Device = device,
+            Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
+            Records = records,
+        };
+        return new GameRun(GameSetup.CreateHost(services, new HostOptions(), scene), device);
+    }
+
+    public T Component<T>(string objectName) where T : class =>
+        Driver.Find(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}.");
+
+    public string Scene => Host.Scenes.ActiveSceneName;
+
+    /// <summary>Loads the scene and lets its opening (slides, pop-ins) finish.</summary>
+    public void Enter(string scene, double settleSeconds = 2.1)
+    {
+        Driver.Load(scene);
+        Driver.Advance(settleSeconds);
+    }
+
+    public void Tap(string objectName) => Driver.Tap(objectName);
+}
