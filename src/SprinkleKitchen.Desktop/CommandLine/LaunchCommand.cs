@@ -1,0 +1,131 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace SprinkleKitchen.Desktop.CommandLine;
+
+/// <summary>The game's command line: reads the arguments into <see cref="LaunchOptions"/>, or prints help,
+/// the version or the errors and says which exit code to end with.</summary>
+public static class LaunchCommand
+{
+    public readonly record struct Outcome(LaunchOptions? Options, int ExitCode);
+
+    public static Outcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start at this scene (by its name in the build) in place of the splash screen.",
+            HelpName = "NAME",
+        };
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Keep settings and records in this folder in place of the user data folder.",
+            HelpName = "DIR",
+        };
+        var memory = new Option<int?>("--memory-mb")
+        {
+            Description = "Report this much device memory (MB) to the game in place of the machine's own.",
+            HelpName = "N",
+        };
+        memory.Validators.Add(r => RequireRange(r, r.GetValueOrDefault<int?>(), 64, 1 << 20, "--memory-mb"));
+        var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test ads." };
+        var adFill = new Option<double>("--ad-fill")
+        {
+            Description = "Share of ad loads that succeed, from 0 to 1.",
+            HelpName = "RATE",
+            DefaultValueFactory = _ => LaunchOptions.DefaultAdFill,
+        };
+        adFill.Validators.Add(r => RequireRange<double>(r, r.GetValueOrDefault<double>(), 0, 1, "--ad-fill"));
+        var adLatency = new Option<double>("--ad-latency")
+        {
+            Description = "Seconds an ad load takes before it succeeds or fails.",
+            HelpName = "SECONDS",
+            DefaultValueFactory = _ => LaunchOptions.DefaultAdLatencySeconds,
+        };
+        adLatency.Validators.Add(r => RequireRange<double>(r, r.GetValueOrDefault<double>(), 0, 3600, "--ad-latency"));
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let a scripted player play the game by itself (a demo)." };
+        var gallery = new Option<string?>("--gallery")
+        {
+            Description = "Draw every scene in turn, save DIR/NAME.png for each, then exit.",
+            HelpName = "DIR",
+        };
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = $"Window size in pixels (default {WindowSize.Default}; 1920x1080 for --gallery).",
+            HelpName = "WxH",
+            CustomParser = ParseWindow,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles it)." };
+        var mute = new Option<bool>("--mute") { Description = "Start with the sound off." };
+        var exitAfter = new Option<double?>("--exit-after")
+        {
+            Description = $"End the run after this many seconds (game seconds with --headless, default {LaunchOptions.DefaultHeadlessSeconds}).",
+            HelpName = "SECONDS",
+        };
+        exitAfter.Validators.Add(r =>
+        {
+            var v = r.GetValueOrDefault<double?>();
+            if (v is <= 0 || v is { } d && (double.IsNaN(d) || double.IsInfinity(d)))
+                r.AddError("--exit-after must be a positive number of seconds.");
+        });
+        var headless = new Option<bool>("--headless") { Description = "Run the game with no window at a fixed 1/60 s step, as fast as it goes." };
+        var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame and the frame CPU time (median, 99th percentile) at exit." };
+
+        var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
+
+        var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
+        {
+            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, gallery, window, fullscreen, mute,
+            exitAfter, headless, frameStats, renderCheck,
+        };
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(headless) && r.GetValue(gallery) != null)
+                r.AddError("--gallery draws in a window and cannot be combined with --headless.");
+        });
+
+        LaunchOptions? options = null;
+        root.SetAction(r =>
+        {
+            var galleryDir = r.GetValue(gallery);
+            options = new LaunchOptions
+            {
+                Scene = r.GetValue(scene),
+                DataDir = r.GetValue(dataDir),
+                MemoryMb = r.GetValue(memory),
+                TestAds = r.GetValue(testAds),
+                AdFill = r.GetValue(adFill),
+                AdLatencySeconds = r.GetValue(adLatency),
+                Autoplay = r.GetValue(autoplay),
+                GalleryDir = galleryDir,
+                Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
+                Fullscreen = r.GetValue(fullscreen),
+                Mute = r.GetValue(mute),
+                ExitAfterSeconds = r.GetValue(exitAfter),
+                Headless = r.GetValue(headless),
+                FrameStats = r.GetValue(frameStats),
+                RenderCheck = r.GetValue(renderCheck),
+            };
+            return 0;
+        });
+
+        var result = root.Parse(args);
+        var exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        return new Outcome(exitCode == 0 ? options : null, exitCode);
+    }
+
+    private static WindowSize? ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var message)) return size;
+        result.AddError(message);
+        return null;
+    }
+
+    private static void RequireRange<T>(OptionResult result, T? value, T min, T max, string name) where T : struct, IComparable<T>
+    {
+        if (value is not { } v) return;
+        if (v.CompareTo(min) < 0 || v.CompareTo(max) > 0 || v is double d && double.IsNaN(d))
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be from {min} to {max}; {v} was given."));
+    }
+}
