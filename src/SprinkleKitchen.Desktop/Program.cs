@@ -24,6 +24,12 @@ public static class Program
             return ExitBadArguments;
         }
 
+        if (options.Mode != RunMode.Headless && DisplayProblem.CheckEnvironment() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitNoDisplay;
+        }
+
         using var services = DesktopServices.Create(options, Console.WriteLine);
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions

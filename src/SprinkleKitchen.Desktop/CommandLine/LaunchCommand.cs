@@ -110,7 +110,10 @@ public static class LaunchCommand
         });
 
         var result = root.Parse(args);
+        // A mistyped option gets its error and a pointer to --help, not the whole help page.
+        if (result.Action is System.CommandLine.Invocation.ParseErrorAction parseError) parseError.ShowHelp = false;
         var exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        if (result.Errors.Count > 0) error.WriteLine("Run with --help to see the options.");
         return new Outcome(exitCode == 0 ? options : null, exitCode);
     }
 
