@@ -16,6 +16,7 @@ public static class Program
     {
         var parsed = LaunchCommand.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.CheckGalleryDir != null) return GalleryCheck.CheckFolder(options.CheckGalleryDir, Console.Out);
 
         var build = options.RenderCheck ? new SceneLayout[] { new RenderCheckLayout() } : GameSetup.CreateBuild();
         if (options.Scene != null && build.All(l => l.Name != options.Scene))

@@ -72,11 +72,17 @@ public static class LaunchCommand
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame and the frame CPU time (median, 99th percentile) at exit." };
 
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
+        var checkGallery = new Option<string?>("--check-gallery")
+        {
+            Description = "Check that every PNG in DIR shows a drawn scene, and exit.",
+            HelpName = "DIR",
+            Hidden = true,
+        };
 
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, renderCheck,
+            exitAfter, headless, frameStats, renderCheck, checkGallery,
         };
         root.Validators.Add(r =>
         {
@@ -105,6 +111,7 @@ public static class LaunchCommand
                 Headless = r.GetValue(headless),
                 FrameStats = r.GetValue(frameStats),
                 RenderCheck = r.GetValue(renderCheck),
+                CheckGalleryDir = r.GetValue(checkGallery),
             };
             return 0;
         });

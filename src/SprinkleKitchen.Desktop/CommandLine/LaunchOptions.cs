@@ -27,6 +27,8 @@ public sealed record LaunchOptions
     public bool FrameStats { get; init; }
     /// <summary>Draw the renderer's test card in place of the game.</summary>
     public bool RenderCheck { get; init; }
+    /// <summary>Check the pictures a gallery run saved in this folder, and exit.</summary>
+    public string? CheckGalleryDir { get; init; }
 
     public RunMode Mode => GalleryDir != null ? RunMode.Gallery : Headless ? RunMode.Headless : RunMode.Window;
 
