@@ -26,23 +26,23 @@ public static class LaunchCommand
         {
             Description = "Report this much device memory (MB) to the game in place of the machine's own.",
             HelpName = "N",
+            CustomParser = r => (int?)Number(r, "--memory-mb", 64, 1 << 20, integer: true),
         };
-        memory.Validators.Add(r => RequireRange(r, r.GetValueOrDefault<int?>(), 64, 1 << 20, "--memory-mb"));
         var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test ads." };
         var adFill = new Option<double>("--ad-fill")
         {
             Description = "Share of ad loads that succeed, from 0 to 1.",
             HelpName = "RATE",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdFill,
+            CustomParser = r => Number(r, "--ad-fill", 0, 1) ?? LaunchOptions.DefaultAdFill,
         };
-        adFill.Validators.Add(r => RequireRange<double>(r, r.GetValueOrDefault<double>(), 0, 1, "--ad-fill"));
         var adLatency = new Option<double>("--ad-latency")
         {
             Description = "Seconds an ad load takes before it succeeds or fails.",
             HelpName = "SECONDS",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdLatencySeconds,
+            CustomParser = r => Number(r, "--ad-latency", 0, 3600) ?? LaunchOptions.DefaultAdLatencySeconds,
         };
-        adLatency.Validators.Add(r => RequireRange<double>(r, r.GetValueOrDefault<double>(), 0, 3600, "--ad-latency"));
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a scripted player play the game by itself (a demo)." };
         var gallery = new Option<string?>("--gallery")
         {
@@ -61,13 +61,8 @@ public static class LaunchCommand
         {
             Description = $"End the run after this many seconds (game seconds with --headless, default {LaunchOptions.DefaultHeadlessSeconds}).",
             HelpName = "SECONDS",
+            CustomParser = r => Number(r, "--exit-after", double.Epsilon, 1e9),
         };
-        exitAfter.Validators.Add(r =>
-        {
-            var v = r.GetValueOrDefault<double?>();
-            if (v is <= 0 || v is { } d && (double.IsNaN(d) || double.IsInfinity(d)))
-                r.AddError("--exit-after must be a positive number of seconds.");
-        });
         var headless = new Option<bool>("--headless") { Description = "Run the game with no window at a fixed 1/60 s step, as fast as it goes." };
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame and the frame CPU time (median, 99th percentile) at exit." };
 
@@ -132,10 +127,24 @@ public static class LaunchCommand
         return null;
     }
 
-    private static void RequireRange<T>(OptionResult result, T? value, T min, T max, string name) where T : struct, IComparable<T>
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/> (invariant culture); null with an error otherwise.</summary>
+    private static double? Number(ArgumentResult result, string name, double min, double max, bool integer = false)
     {
-        if (value is not { } v) return;
-        if (v.CompareTo(min) < 0 || v.CompareTo(max) > 0 || v is double d && double.IsNaN(d))
-            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be from {min} to {max}; {v} was given."));
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var style = integer ? NumberStyles.Integer : NumberStyles.Float;
+        if (!double.TryParse(text, style, CultureInfo.InvariantCulture, out var value) || double.IsNaN(value) || double.IsInfinity(value))
+        {
+            result.AddError($"{name} takes {(integer ? "a whole number" : "a number")}; '{text}' is not one.");
+            return null;
+        }
+        if (value < min || value > max)
+        {
+            var range = min == double.Epsilon
+                ? "a positive number"
+                : string.Create(CultureInfo.InvariantCulture, $"from {min} to {max}");
+            result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} must be {range}; {value} was given."));
+            return null;
+        }
+        return value;
     }
 }
