@@ -10,11 +10,13 @@ public static class Colors
     {
         var a = Math.Clamp(color.a * tint.a, 0f, 1f);
         return new XnaColor(
-            Math.Clamp(color.r * tint.r, 0f, 1f) * a,
-            Math.Clamp(color.g * tint.g, 0f, 1f) * a,
-            Math.Clamp(color.b * tint.b, 0f, 1f) * a,
-            a);
+            Byte(Math.Clamp(color.r * tint.r, 0f, 1f) * a),
+            Byte(Math.Clamp(color.g * tint.g, 0f, 1f) * a),
+            Byte(Math.Clamp(color.b * tint.b, 0f, 1f) * a),
+            Byte(a));
     }
+
+    private static byte Byte(float unit) => (byte)MathF.Round(unit * 255);
 
     public static XnaColor FromHex(string hex) => Premultiply(Color.FromHex(hex), Color.white);
 }
