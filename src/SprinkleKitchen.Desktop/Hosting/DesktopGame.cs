@@ -266,6 +266,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _view = view;
         _host.Screen.Resize(view.Width, view.Height, view.Scale);
         _textures!.TargetScale = view.Scale;
+        _host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"window: {pp.BackBufferWidth}x{pp.BackBufferHeight}, canvas {view.Width}x{view.Height} at {view.X},{view.Y}, scale {view.Scale:0.###}"));
     }
 
     protected override void UnloadContent()

@@ -39,14 +39,14 @@ public static class AdOverlayRenderer
         var r = AdOverlayPresenter.CloseButtonRadius;
         if (ads.CanClose)
         {
-            renderer.FillCanvasDot(c, r * 2.3f, CardEdge);
-            renderer.FillCanvasDot(c, r * 2f, Accent);
+            renderer.FillCanvasDisc(c, r * 2.3f, CardEdge);
+            renderer.FillCanvasDisc(c, r * 2f, Accent);
             renderer.DrawCanvasText("X", c, 80, XnaColor.White);
         }
         else
         {
             var left = Math.Max(1, (int)Math.Ceiling(ad.CloseAfterSeconds - ads.Elapsed));
-            renderer.FillCanvasDot(c, r * 2f, Track);
+            renderer.FillCanvasDisc(c, r * 2f, Track);
             renderer.DrawCanvasText(CountdownText(left), c, 64, CardEdge);
         }
     }

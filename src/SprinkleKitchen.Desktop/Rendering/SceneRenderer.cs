@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly Texture2D _white;
     private readonly Texture2D _softDot;
+    private readonly Texture2D _disc;
     private readonly BasicEffect _fanEffect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialFill.MaxPoints - 2) * 3];
     private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
@@ -39,7 +40,8 @@ public sealed class SceneRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData([XnaColor.White]);
-        _softDot = MakeSoftDot(device, 64);
+        _softDot = MakeDot(device, 64, soft: true);
+        _disc = MakeDot(device, 128, soft: false);
         _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _paint = new PaintTextures(device);
     }
@@ -92,9 +94,9 @@ public sealed class SceneRenderer : IDisposable
     public void FillCanvasRect(RectF rect, XnaColor color) =>
         DrawQuad(_white, new Rectangle(0, 0, 1, 1), CanvasToPixels, rect, color, SpriteEffects.None);
 
-    /// <summary>A soft round dot in canvas units.</summary>
-    public void FillCanvasDot(Vector2 centre, float diameter, XnaColor color) =>
-        DrawQuad(_softDot, _softDot.Bounds, CanvasToPixels, new RectF(centre.X - diameter / 2, centre.Y - diameter / 2, diameter, diameter), color, SpriteEffects.None);
+    /// <summary>A round disc with a smooth edge, in canvas units.</summary>
+    public void FillCanvasDisc(Vector2 centre, float diameter, XnaColor color) =>
+        DrawQuad(_disc, _disc.Bounds, CanvasToPixels, new RectF(centre.X - diameter / 2, centre.Y - diameter / 2, diameter, diameter), color, SpriteEffects.None);
 
     /// <summary>A game picture fitted inside a rect in canvas units (nothing while it is being rasterised).</summary>
     public void DrawCanvasPicture(Sprite sprite, RectF rect, XnaColor color)
@@ -266,16 +268,26 @@ public sealed class SceneRenderer : IDisposable
         return new RectF(rect.center.X - w / 2, rect.center.Y - h / 2, w, h);
     }
 
-    private static Texture2D MakeSoftDot(GraphicsDevice device, int size)
+    // A soft dot fades from its middle to nothing at the rim (particles); a disc is solid with a
+    // two-texel smooth edge (round buttons).
+    private static Texture2D MakeDot(GraphicsDevice device, int size, bool soft)
     {
         var pixels = new XnaColor[size * size];
         var r = size / 2f;
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
-                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r)) / r;
-                var a = Math.Clamp(1 - d, 0, 1);
-                a = a * a * (3 - 2 * a); // smoothstep: a solid middle fading to nothing at the rim
+                var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                float a;
+                if (soft)
+                {
+                    a = Math.Clamp(1 - d / r, 0, 1);
+                    a = a * a * (3 - 2 * a);
+                }
+                else
+                {
+                    a = Math.Clamp((r - 1 - d) / 2 + 0.5f, 0, 1);
+                }
                 pixels[y * size + x] = new XnaColor(a, a, a, a);
             }
         var texture = new Texture2D(device, size, size, false, SurfaceFormat.Color);
@@ -288,6 +300,7 @@ public sealed class SceneRenderer : IDisposable
         _batch.Dispose();
         _white.Dispose();
         _softDot.Dispose();
+        _disc.Dispose();
         _fanEffect.Dispose();
         _rasterizer.Dispose();
         _paint.Dispose();
