@@ -82,6 +82,8 @@ public static class Program
         {
             game = new DesktopGame(options, host, services.Device, rasters, stats);
             game.Run();
+            host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
             return game.ExitCode;
         }
         catch (Exception e) when (game is not { HasDrawn: true } && DisplayProblem.Matches(e))

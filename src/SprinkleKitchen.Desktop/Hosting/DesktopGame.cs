@@ -260,12 +260,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void ApplyView()
     {
+        if (_textures == null) return; // the window changes size while it starts; LoadContent applies the view
         var pp = GraphicsDevice.PresentationParameters;
         var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         if (view == _view) return;
         _view = view;
         _host.Screen.Resize(view.Width, view.Height, view.Scale);
-        _textures!.TargetScale = view.Scale;
+        _textures.TargetScale = view.Scale;
         _host.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"window: {pp.BackBufferWidth}x{pp.BackBufferHeight}, canvas {view.Width}x{view.Height} at {view.X},{view.Y}, scale {view.Scale:0.###}"));
     }
