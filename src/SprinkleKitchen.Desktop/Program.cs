@@ -1,10 +1,99 @@
+using SprinkleKitchen.Desktop.Art;
+using SprinkleKitchen.Desktop.CommandLine;
+using SprinkleKitchen.Desktop.Diagnostics;
+using SprinkleKitchen.Desktop.Hosting;
+using SprinkleKitchen.Engine;
+using SprinkleKitchen.Game;
+
 namespace SprinkleKitchen.Desktop;
 
 public static class Program
 {
+    public const int ExitBadArguments = 2;
+    public const int ExitNoDisplay = 3;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine($"{SprinkleKitchen.Game.GameInfo.Title}: the window host is not built yet.");
+        var parsed = LaunchCommand.Parse(args, Console.Out, Console.Error);
+        if (parsed.Options is not { } options) return parsed.ExitCode;
+        if (options.CheckGalleryDir != null) return GalleryCheck.CheckFolder(options.CheckGalleryDir, Console.Out);
+
+        var build = options.RenderCheck ? new SceneLayout[] { new RenderCheckLayout() } : GameSetup.CreateBuild();
+        if (options.Scene != null && build.All(l => l.Name != options.Scene))
+        {
+            Console.Error.WriteLine($"There is no scene '{options.Scene}'. Scenes in the build: {string.Join(", ", build.Select(l => l.Name))}.");
+            return ExitBadArguments;
+        }
+
+        if (options.Mode != RunMode.Headless && DisplayProblem.CheckEnvironment() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitNoDisplay;
+        }
+
+        using var services = DesktopServices.Create(options, Console.WriteLine);
+        var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
+        var hostOptions = new HostOptions
+        {
+            ScreenWidth = options.Mode == RunMode.Headless ? ScreenInfo.CanvasWidth : view.Width,
+            ScreenHeight = options.Mode == RunMode.Headless ? ScreenInfo.CanvasHeight : view.Height,
+            CanvasScale = options.Mode == RunMode.Headless ? 1f : view.Scale,
+            ComponentErrors = ComponentErrorPolicy.LogAndContinue,
+        };
+        var host = CreateHost(options, build, services.Engine, hostOptions);
+        if (options.Mute) host.Audio.Mute = true;
+
+        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
+        var exitCode = options.Mode == RunMode.Headless ? RunHeadless(options, host, stats) : RunWindow(options, host, services, stats);
+        if (options.FrameStats) Console.WriteLine(stats.Summary());
+        return exitCode;
+    }
+
+    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions)
+    {
+        EngineHost host;
+        if (options.RenderCheck)
+        {
+            host = new EngineHost(build, services, hostOptions);
+            host.LoadNow(RenderCheckLayout.SceneName);
+        }
+        else
+        {
+            host = GameSetup.CreateHost(services, hostOptions);
+        }
+        // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
+        foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
+        host.Log.LineWritten += line => Console.WriteLine(line.ToString());
+        if (options.Scene != null && options.Scene != host.Scenes.ActiveSceneName) host.LoadNow(options.Scene);
+        return host;
+    }
+
+    private static int RunHeadless(LaunchOptions options, EngineHost host, FrameStats stats)
+    {
+        HeadlessRun.Run(host, options.HeadlessSeconds, stats);
         return 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FrameStats stats)
+    {
+        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg);
+        DesktopGame? game = null;
+        try
+        {
+            game = new DesktopGame(options, host, services.Device, rasters, stats);
+            game.Run();
+            host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
+            return game.ExitCode;
+        }
+        catch (Exception e) when (game is not { HasDrawn: true } && DisplayProblem.Matches(e))
+        {
+            Console.Error.WriteLine(DisplayProblem.Describe(e));
+            return ExitNoDisplay;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
     }
 }

@@ -1,0 +1,3 @@
+namespace SprinkleKitchen.Desktop.Hosting;
+
+public enum AdOverlayKind { Interstitial, RewardedVideo, AppOpen }

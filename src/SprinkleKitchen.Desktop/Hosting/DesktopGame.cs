@@ -1,0 +1,281 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using SprinkleKitchen.Desktop.Art;
+using SprinkleKitchen.Desktop.CommandLine;
+using SprinkleKitchen.Desktop.Rendering;
+using SprinkleKitchen.Desktop.Text;
+using SprinkleKitchen.Engine;
+using SprinkleKitchen.Game;
+using Vector2 = System.Numerics.Vector2;
+
+namespace SprinkleKitchen.Desktop.Hosting;
+
+/// <summary>
+/// The game's window. Each frame: keys (F11 full screen, Escape closes an ad that may close), the mouse as
+/// the engine's primary pointer (in engine screen pixels of the letterboxed viewport), one engine step of
+/// the real frame time clamped to 0.1 s unless the app is paused, then drawing. Focus loss, minimising and
+/// full-screen ads pause the app the way a phone does.
+/// </summary>
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly EngineHost _host;
+    private readonly SpriteRasterCache _rasters;
+    private readonly FrameLoop _loop;
+    private readonly GalleryRun? _gallery;
+    private TextureStore? _textures;
+    private TextDrawer? _text;
+    private SceneRenderer? _renderer;
+    private LetterboxView _view;
+    private Point _windowedSize;
+    private MouseState _lastMouse;
+    private KeyboardState _lastKeys;
+    private bool _pointerDown;
+    private Vector2 _lastPointer = new(float.NaN, float.NaN);
+    private bool _resizing;
+    private long _updateTicks;
+    private long _updateAllocated;
+    private double _realSeconds;
+    private byte[]? _captureBuffer;
+
+    public DesktopGame(LaunchOptions options, EngineHost host, SimulatedDevice device, SpriteRasterCache rasters, FrameStats stats)
+    {
+        _options = options;
+        _host = host;
+        _rasters = rasters;
+        Stats = stats;
+        var pause = new PauseGate(device.RaisePause);
+        Ads = new AdOverlayPresenter(pause);
+        _loop = new FrameLoop(host, pause, Ads);
+        if (options.Mode == RunMode.Gallery)
+            _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
+
+        _windowedSize = new Point(options.Window.Width, options.Window.Height);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Window.Width,
+            PreferredBackBufferHeight = options.Window.Height,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.Fullscreen && _gallery == null,
+            SynchronizeWithVerticalRetrace = _gallery == null,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+        Content.RootDirectory = AppContext.BaseDirectory;
+    }
+
+    /// <summary>Where the ad network shows its full-screen ads.</summary>
+    public IAdOverlay AdOverlay => Ads;
+    public AdOverlayPresenter Ads { get; }
+    public FrameStats Stats { get; }
+    public int ExitCode { get; private set; }
+    /// <summary>Whether the first frame was drawn (so a failure after it is not a display problem).</summary>
+    public bool HasDrawn { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.Title = GameInfo.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        if (_gallery == null)
+        {
+            // A capture run keeps going whatever has the focus.
+            Activated += (_, _) => SetPaused(PauseReason.FocusLost, false);
+            Deactivated += (_, _) => SetPaused(PauseReason.FocusLost, true);
+        }
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
+        _text = new TextDrawer(FontLocator.Find());
+        _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
+        ApplyView();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var dt = gameTime.ElapsedGameTime.TotalSeconds;
+        _realSeconds += dt;
+
+        HandleKeys();
+        var bounds = Window.ClientBounds;
+        SetPaused(PauseReason.Minimised, bounds.Width <= 0 || bounds.Height <= 0);
+        HandleMouse();
+
+        _gallery?.BeforeStep(_host);
+        _loop.Tick(dt);
+        _gallery?.AfterStep(_host, dt);
+        IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
+
+        if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
+            Exit();
+
+        _updateTicks = Stopwatch.GetTimestamp() - start;
+        _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        _textures!.UploadFinished();
+        _renderer!.Draw(_host, _view, Ads);
+        var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
+        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        if (!HasDrawn)
+        {
+            HasDrawn = true;
+            var ms = FrameStats.MillisSinceProcessStart();
+            Stats.MarkFirstFrame(ms);
+            _host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after start"));
+        }
+        if (_textures.IsSettled && Stats.FirstCompleteFrameMillis == null)
+            Stats.MarkFirstCompleteFrame(FrameStats.MillisSinceProcessStart());
+
+        if (_gallery != null && _gallery.ShouldCapture(_textures.IsSettled, m => _host.Log.Warning(m)))
+            Capture(_gallery);
+        base.Draw(gameTime);
+    }
+
+    private void Capture(GalleryRun gallery)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var w = pp.BackBufferWidth;
+        var h = pp.BackBufferHeight;
+        if (_captureBuffer == null || _captureBuffer.Length != w * h * 4) _captureBuffer = new byte[w * h * 4];
+        GraphicsDevice.GetBackBufferData(_captureBuffer);
+        var path = gallery.PathFor(gallery.CurrentScene!);
+        try
+        {
+            PngFile.Write(path, w, h, _captureBuffer);
+            _host.Log.Info($"gallery: saved {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Error($"gallery: cannot save {path}: {e.Message}");
+            ExitCode = 1;
+        }
+        gallery.Captured();
+    }
+
+    private void HandleKeys()
+    {
+        var keys = Keyboard.GetState();
+        if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
+        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape) && Ads.CanClose) Ads.Close();
+        _lastKeys = keys;
+    }
+
+    private void HandleMouse()
+    {
+        var mouse = Mouse.GetState();
+        var point = _view.WindowToScreen(mouse.X, mouse.Y);
+        var pressed = mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
+        var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+        _lastMouse = mouse;
+
+        if (Ads.Current != null)
+        {
+            if (pressed) Ads.Press(_host.Screen.ScreenToCanvas(point));
+            return;
+        }
+        if (_loop.Pause.IsPaused) return;
+        if (point != _lastPointer)
+        {
+            _host.Input.PostPointerMove(point);
+            _lastPointer = point;
+        }
+        if (pressed && !_pointerDown)
+        {
+            _host.Input.PostPointerDown(point);
+            _pointerDown = true;
+        }
+        else if (released && _pointerDown)
+        {
+            _host.Input.PostPointerUp(point);
+            _pointerDown = false;
+        }
+    }
+
+    private void SetPaused(PauseReason reason, bool on)
+    {
+        // A press held when the app goes away must not stay down in the game.
+        if (on && _pointerDown)
+        {
+            _host.Input.PostPointerUp(_lastPointer);
+            _pointerDown = false;
+        }
+        _loop.Pause.Set(reason, on);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        else
+        {
+            _windowedSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        _resizing = true;
+        _graphics.ApplyChanges();
+        _resizing = false;
+        ApplyView();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        if (bounds.Width != pp.BackBufferWidth || bounds.Height != pp.BackBufferHeight)
+        {
+            _resizing = true;
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+            _resizing = false;
+        }
+        ApplyView();
+    }
+
+    private void ApplyView()
+    {
+        if (_textures == null) return; // the window changes size while it starts; LoadContent applies the view
+        var pp = GraphicsDevice.PresentationParameters;
+        var view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (view == _view) return;
+        _view = view;
+        _host.Screen.Resize(view.Width, view.Height, view.Scale);
+        _textures.TargetScale = view.Scale;
+        _host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"window: {pp.BackBufferWidth}x{pp.BackBufferHeight}, canvas {view.Width}x{view.Height} at {view.X},{view.Y}, scale {view.Scale:0.###}"));
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _text?.Dispose();
+        _textures?.Dispose();
+        base.UnloadContent();
+    }
+}
