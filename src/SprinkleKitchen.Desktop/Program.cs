@@ -59,7 +59,7 @@ public static class Program
         }
         else
         {
-            host = GameSetup.CreateHost(services, hostOptions);
+            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene);
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
         foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
@@ -76,7 +76,9 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FrameStats stats)
     {
-        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg);
+        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, services.ArtCacheFolder, line => host.Log.Warning(line));
+        // Each window size leaves its own pictures on disk; keep the folder to a sensible size.
+        _ = Task.Run(() => rasters.TrimDisk(200L * 1024 * 1024));
         DesktopGame? game = null;
         try
         {

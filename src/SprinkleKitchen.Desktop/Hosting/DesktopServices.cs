@@ -1,3 +1,4 @@
+using SprinkleKitchen.Desktop.Audio;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
@@ -10,8 +11,12 @@ public sealed class DesktopServices : IDisposable
 {
     private readonly SqliteSettingsStore _settings;
 
-    private DesktopServices(string dataFolder, SqliteSettingsStore settings, SimulatedDevice device, EngineServices engine)
+    private readonly MonoGameAudioOutput? _audio;
+
+    private DesktopServices(string dataFolder, SqliteSettingsStore settings, SimulatedDevice device, EngineServices engine,
+        MonoGameAudioOutput? audio)
     {
+        _audio = audio;
         DataFolderPath = dataFolder;
         _settings = settings;
         Device = device;
@@ -31,14 +36,20 @@ public sealed class DesktopServices : IDisposable
         var clock = new SystemClock();
         var settings = new SqliteSettingsStore(folder, clock, log);
         var device = new SimulatedDevice(options.MemoryMb ?? MachineMemoryMb());
+        var records = new HostRecords();
+        // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
+        var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
+        _ = audio?.StartRendering();
         var engine = new EngineServices
         {
             Settings = settings,
             Clock = clock,
             Device = device,
-            Audio = NullAudioOutput.Instance,
+            Audio = audio ?? (IAudioOutput)NullAudioOutput.Instance,
+            Analytics = new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log),
+            Records = records,
         };
-        return new DesktopServices(folder, settings, device, engine);
+        return new DesktopServices(folder, settings, device, engine, audio);
     }
 
     /// <summary>The memory the runtime may use (the machine's, or the container's limit), in MB.</summary>
@@ -48,5 +59,12 @@ public sealed class DesktopServices : IDisposable
         return bytes > 0 ? (int)Math.Min(int.MaxValue, bytes / (1024 * 1024)) : 4096;
     }
 
-    public void Dispose() => _settings.Dispose();
+    /// <summary>Where rasterised pictures are kept between runs.</summary>
+    public string ArtCacheFolder => Path.Combine(DataFolderPath, "art-cache");
+
+    public void Dispose()
+    {
+        _audio?.Dispose();
+        _settings.Dispose();
+    }
 }
