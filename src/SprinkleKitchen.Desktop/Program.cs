@@ -11,6 +11,26 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitBrokenArt = 4;
+
+    /// <summary>Every picture of the game is read once at start, so a broken file stops the game with its name
+    /// instead of leaving a hole in a scene later.</summary>
+    private static bool CheckArt(TextWriter error)
+    {
+        foreach (var key in ArtLibrary.Instance.Keys)
+        {
+            try
+            {
+                SvgRasterizer.Check(ArtLibrary.Instance.GetSvg(key), $"Art/{key}.svg");
+            }
+            catch (InvalidDataException e)
+            {
+                error.WriteLine(e.Message);
+                return false;
+            }
+        }
+        return true;
+    }
 
     public static int Main(string[] args)
     {
@@ -30,6 +50,8 @@ public static class Program
             Console.Error.WriteLine(problem);
             return ExitNoDisplay;
         }
+
+        if (!options.RenderCheck && CheckArt(Console.Error) is false) return ExitBrokenArt;
 
         using var services = DesktopServices.Create(options, Console.WriteLine);
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
