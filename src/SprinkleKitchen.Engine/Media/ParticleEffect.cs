@@ -18,7 +18,7 @@ public sealed class ParticleEffect : Component, IDrawable
     private Particle[] _particles = Array.Empty<Particle>();
     private int _alive;
     private int _maxParticles = 500;
-    private ParticleRandom _random;
+    private SeededRandom _random;
     private bool _playing;
     private bool _emitting;
     private double _elapsed;
@@ -130,7 +130,7 @@ public sealed class ParticleEffect : Component, IDrawable
     internal override void OnAttached()
     {
         var media = Host.Media;
-        _random = new ParticleRandom(Host.Options.Seed, media.Register(this));
+        _random = new SeededRandom(Host.Options.Seed, media.Register(this));
         Registered = true;
     }
 

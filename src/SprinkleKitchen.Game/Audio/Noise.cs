@@ -1,3 +1,4 @@
+using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Game;
 
 /// <summary>Seeded noise: the same recipe always renders the same hiss. Two noise voices in one sound get
@@ -10,7 +11,7 @@ public sealed record Noise : Voice
 
     private protected override void Generate(Span<float> raw, SynthContext context)
     {
-        var random = new SynthRandom(Seed, context.NextNoiseStream());
+        var random = new SeededRandom(Seed, context.NextNoiseStream());
         if (Color == NoiseColor.White)
         {
             for (var i = 0; i < raw.Length; i++) raw[i] = random.NextSigned();

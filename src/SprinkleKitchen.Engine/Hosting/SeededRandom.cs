@@ -1,20 +1,23 @@
 namespace SprinkleKitchen.Engine;
 
-/// <summary>SplitMix64: a small, fast random source each particle effect owns, so one effect's draws never
-/// depend on another's.</summary>
-internal struct ParticleRandom
+/// <summary>SplitMix64: a small, fast random source with its own stream, so that one user's draws (a particle
+/// effect, a noise voice) never depend on another's, and the same numbers come on every machine.</summary>
+public struct SeededRandom
 {
     private ulong _state;
 
-    public ParticleRandom(int hostSeed, int stream)
+    public SeededRandom(int seed, int stream)
     {
         // Mixing the stream index in keeps effects with neighbouring indices uncorrelated.
-        _state = ((ulong)(uint)hostSeed << 32) ^ (uint)stream;
+        _state = ((ulong)(uint)seed << 32) ^ (uint)stream;
         _state = Mix(_state + 0x9E3779B97F4A7C15UL);
     }
 
     /// <summary>Uniform in [0, 1).</summary>
     public float NextFloat() => (NextULong() >> 40) * (1f / (1 << 24));
+
+    /// <summary>Uniform in [-1, 1).</summary>
+    public float NextSigned() => (NextULong() >> 40) * (2f / (1 << 24)) - 1f;
 
     public ulong NextULong()
     {
