@@ -1,4 +1,5 @@
 using SprinkleKitchen.Engine;
+
 namespace SprinkleKitchen.Game;
 
 /// <summary>Seeded noise: the same recipe always renders the same hiss. Two noise voices in one sound get
