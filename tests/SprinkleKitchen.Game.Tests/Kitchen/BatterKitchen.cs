@@ -153,6 +153,7 @@ internal sealed class BatterKitchen
         var hit = Sound(h, c, "HitSound", "drop");
         var move = Sound(h, c, "MoveSound", "whoosh");
         var pour = Sound(h, c, "FloorSound", "pour");
+        pour.loop = true;
         var butterSound = Sound(h, c, "ButterSound", "pop");
         var eggSound = Sound(h, c, "EggSound", "crack");
         AudioSource[] praise = [Sound(h, c, "Great", "great"), Sound(h, c, "Yummy", "yummy"), Sound(h, c, "Wow", "wow")];

@@ -43,7 +43,7 @@ public class BatterToolSequenceTests
         Assert.Equal(pours + 1, k.Plays("FloorSound"));
         k.AdvanceTo(t0 + 4);
         Assert.InRange(content.localScale.X, scaleBefore + 0.01f, scaleAfter - 0.01f);
-        Assert.True(pourSound.isPlaying);
+        Assert.True(pourSound.isPlaying); // it loops in this kitchen, so only the sequence stops it
 
         k.AdvanceTo(t0 + 6.52); // the pour time is over
         Assert.Equal(scaleAfter, content.localScale.X, 0.001f);
