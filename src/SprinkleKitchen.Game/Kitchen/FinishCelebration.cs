@@ -1,0 +1,38 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>
+/// What a scene does when its last step is done: the back button's image goes off, the "FadePanel" plays its
+/// designer tween and from then on catches every press (nothing under it can be used any more), one of the
+/// win sounds plays (chosen at random), the balloons show and the complete sound plays. A member that praises
+/// inside the celebration passes that as <paramref name="beforeBalloons"/>.
+/// </summary>
+public static class FinishCelebration
+{
+    public const string CloseButtonName = "CloseBtn";
+    public const string FadePanelName = "FadePanel";
+
+    public static void Play(Component owner, IReadOnlyList<AudioSource> winSound, GameObject balloons,
+        AudioSource completeSound, Action? beforeBalloons = null)
+    {
+        var host = owner.Host;
+        var close = host.Find(CloseButtonName)?.GetComponent<Image>();
+        if (close != null) close.enabled = false;
+        else host.Log.Warning($"The finish of '{owner.name}' found no '{CloseButtonName}' image to switch off.");
+
+        var panel = host.Find(FadePanelName);
+        if (panel != null)
+        {
+            panel.GetComponent<DesignerTween>()?.Play();
+            var panelImage = panel.GetComponent<Image>();
+            if (panelImage != null) panelImage.raycastTarget = true;
+        }
+        else host.Log.Warning($"The finish of '{owner.name}' found no '{FadePanelName}' to play.");
+
+        if (winSound.Count > 0) winSound[host.Random.Next(winSound.Count)].Play();
+        beforeBalloons?.Invoke();
+        balloons.SetActive(true);
+        completeSound.Play();
+    }
+}

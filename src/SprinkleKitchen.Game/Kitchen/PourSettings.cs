@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>
+/// The constants of one member's standard pour: the pose it pours from, how far the bowl content grows and
+/// for how long, where the tool rests afterwards, when it praises and which slide-in it gives the next tool.
+/// Positions are local canvas positions, angles degrees about z, times seconds.
+/// </summary>
+public sealed record PourSettings(
+    Vector2 PourPosition,
+    float PourAngle,
+    float ContentScale,
+    float PourSeconds,
+    float SettleSeconds,
+    Vector2 RestPosition,
+    PraiseMoment Praise,
+    float? SlideInX = null,
+    float SlideInSeconds = 1f)
+{
+    public const float MoveToPourSeconds = 1f;
+    public const float TiltSeconds = 0.5f;
+    /// <summary>Wait after the move and tilt start: the tilt starts when the move ends and takes 0.5 s.</summary>
+    public const float PoseWaitSeconds = MoveToPourSeconds + TiltSeconds;
+    public const float UprightSeconds = 0.5f;
+    public const float MoveToRestSeconds = 1f;
+}
