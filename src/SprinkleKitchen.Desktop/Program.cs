@@ -45,6 +45,17 @@ public static class Program
             return ExitBadArguments;
         }
 
+        if (options.CakeType is < 0 or > 8)
+        {
+            Console.Error.WriteLine("--cake-type takes a cake type from 0 to 8. See --help.");
+            return ExitBadArguments;
+        }
+        if (options.Autoplay && options.Mode != RunMode.Headless)
+        {
+            Console.Error.WriteLine("--autoplay plays with --headless (the scripted player steps the game itself). See --help.");
+            return ExitBadArguments;
+        }
+
         if (options.Mode != RunMode.Headless && DisplayProblem.CheckEnvironment() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -92,6 +103,13 @@ public static class Program
 
     private static int RunHeadless(LaunchOptions options, EngineHost host, FrameStats stats)
     {
+        if (options.Autoplay)
+        {
+            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            host.Log.Info($"autoplay: cake type {cakeType}");
+            new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
+            return 0;
+        }
         HeadlessRun.Run(host, options.HeadlessSeconds, stats);
         return 0;
     }

@@ -44,6 +44,7 @@ public static class LaunchCommand
             CustomParser = r => Number(r, "--ad-latency", 0, 3600) ?? LaunchOptions.DefaultAdLatencySeconds,
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a scripted player play the game by itself (a demo)." };
+        var cakeType = new Option<int?>("--cake-type") { Description = "With --autoplay: the cake the player picks, 0 to 8 (round, square, heart x one, two, three layers); random when not given.", HelpName = "N" };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Draw every scene in turn, save DIR/NAME.png for each, then exit.",
@@ -76,7 +77,7 @@ public static class LaunchCommand
 
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
-            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, gallery, window, fullscreen, mute,
+            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
             exitAfter, headless, frameStats, renderCheck, checkGallery,
         };
         root.Validators.Add(r =>
@@ -98,6 +99,7 @@ public static class LaunchCommand
                 AdFill = r.GetValue(adFill),
                 AdLatencySeconds = r.GetValue(adLatency),
                 Autoplay = r.GetValue(autoplay),
+                CakeType = r.GetValue(cakeType),
                 GalleryDir = galleryDir,
                 Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
                 Fullscreen = r.GetValue(fullscreen),

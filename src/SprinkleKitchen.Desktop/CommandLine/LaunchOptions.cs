@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public double AdFill { get; init; } = DefaultAdFill;
     public double AdLatencySeconds { get; init; } = DefaultAdLatencySeconds;
     public bool Autoplay { get; init; }
+    /// <summary>The cake type the autoplayer picks; random when null.</summary>
+    public int? CakeType { get; init; }
     public string? GalleryDir { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
     public bool Fullscreen { get; init; }

@@ -76,7 +76,7 @@ public sealed class Transform
         set
         {
             if (parent == null) { localPosition = value; return; }
-            localPosition = parent.InverseTransformPoint(value);
+            localPosition = parent.InverseTransformPointOrOrigin(value);
         }
     }
 
@@ -116,11 +116,19 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
+        // A transform scaled to nothing maps no world point back: NaN, so no rect or shape contains it.
         var p = Matrix3x2.Invert(_world, out var inverse)
             ? Vector2.Transform(new Vector2(world.X, world.Y), inverse)
-            : Vector2.Zero;
+            : new Vector2(float.NaN, float.NaN);
         var z = _lossyScale.Z == 0 ? 0 : (world.Z - _worldZ) / _lossyScale.Z;
         return new Vector3(p, z);
+    }
+
+    // Placing a child under a parent scaled to nothing: there is no right answer, so the parent's origin.
+    private Vector3 InverseTransformPointOrOrigin(Vector3 world)
+    {
+        var local = InverseTransformPoint(world);
+        return float.IsNaN(local.X) ? new Vector3(0, 0, local.Z) : local;
     }
 
     /// <summary>Re-parents the object. With <paramref name="worldPositionStays"/> the on-screen placement
@@ -160,7 +168,7 @@ public sealed class Transform
             }
             else
             {
-                _localPosition = newParent.InverseTransformPoint(worldPos);
+                _localPosition = newParent.InverseTransformPointOrOrigin(worldPos);
                 _localRotation = worldRot - newParent.eulerZ;
                 var ps = newParent.lossyScale;
                 _localScale = new Vector3(Divide(worldScale.X, ps.X), Divide(worldScale.Y, ps.Y), Divide(worldScale.Z, ps.Z));

@@ -161,6 +161,25 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void An_object_scaled_to_nothing_catches_no_press()
+    {
+        GameObject popping = null!, below = null!;
+        var host = TestHost.Create(("Test", h =>
+        {
+            var root = h.CreateObject("Canvas");
+            root.AddComponent<Canvas>();
+            below = UiBox(h, "below", root.transform, new Vector2(300, 0), new Vector2(200, 200));
+            popping = UiBox(h, "popping", root.transform, new Vector2(300, 0), new Vector2(200, 200));
+            popping.transform.localScale = new Vector3(0, 0, 1); // about to pop in
+        }));
+        var centre = host.Screen.CanvasToScreen(new Vector2(300, 0));
+        Assert.Same(below, host.Input.Raycast(centre));
+        Assert.Same(below, host.Input.Raycast(host.Screen.CanvasToScreen(new Vector2(300, 0))));
+        popping.transform.localScale = Vector3.One;
+        Assert.Same(popping, host.Input.Raycast(centre));
+    }
+
+    [Fact]
     public void Click_needs_press_and_release_on_the_same_object()
     {
         ClickProbe a = null!, b = null!;
