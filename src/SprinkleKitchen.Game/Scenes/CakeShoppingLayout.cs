@@ -115,7 +115,9 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var trolley = Ui.Empty(host, canvas, "Trolly", new Vector2(1233, 70));
         var t = trolley.transform;
         var landing = new Vector2(ShoppingManager.TrolleyLanding.X, ShoppingManager.TrolleyLanding.Y);
-        Ui.Picture(host, t, "TrollyBack", "Shop/trolley_back", landing + new Vector2(0, -60));
+        // Drawn at 0.8 of its size so the products, halved on landing, fill its basket; the rim is just below the landing point.
+        var trolleySize = ArtLibrary.Instance.Get("Shop/trolley_back").size * 0.8f;
+        Ui.Picture(host, t, "TrollyBack", "Shop/trolley_back", landing + new Vector2(0, -90), trolleySize);
         var spotObject = Ui.Empty(host, t, "TrollyPositionReference", landing);
         // A little bob of the pile as each product drops in (a move, so products joining mid-bob keep their size).
         var bob = new AnimationClip(0.4) { name = "TrolleyBob" }
@@ -126,7 +128,7 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
             a.clip = bob;
             a.playAutomatically = false;
         });
-        var front = Ui.Picture(host, t, "TrollyFront", "Shop/trolley_front", landing + new Vector2(0, -60)).gameObject;
+        var front = Ui.Picture(host, t, "TrollyFront", "Shop/trolley_front", landing + new Vector2(0, -90), trolleySize).gameObject;
         var stars = Ui.Empty(host, t, "StarsBurstEffect", landing + new Vector2(0, 40)).AddComponent<ParticleEffect>(p =>
         {
             p.sprite = ArtLibrary.Instance.Get("Fx/star");
