@@ -15,6 +15,7 @@ public static class GameSetup
         new MenuSceneLayout(),
         new CategorySceneLayout(),
         new CakeTypeSceneLayout(),
+        new CakeShoppingLayout(), // next in build order after the cake-type screen
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

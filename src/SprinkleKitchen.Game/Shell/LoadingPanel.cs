@@ -19,7 +19,7 @@ public sealed class LoadingPanel : Component
     /// nothing loads.</summary>
     public void Run(string? sceneName) => RunThen(() =>
     {
-        if (sceneName != null) Host.Scenes.LoadScene(sceneName);
+        if (sceneName != null) SceneFlow.Load(Host, sceneName);
     });
 
     /// <summary>Fills the bar, then calls <paramref name="whenFull"/> in place of a load by name (a controller

@@ -23,7 +23,8 @@ public sealed class LoadingScene : Component
     private IEnumerable<object?> Load(string sceneName)
     {
         yield return Wait.NextFrame;
-        var load = Host.Scenes.LoadSceneAsync(sceneName);
+        var load = SceneFlow.LoadAsync(Host, sceneName);
+        if (load == null) yield break;
         load.allowSceneActivation = false;
         operation = load;
         Host.Log.Info("Pro :" + load.progress.ToString(CultureInfo.InvariantCulture));

@@ -27,6 +27,6 @@ public sealed class LoadingScene2 : Component
         if (IsAdShow) AdsHandler.instance(Host)?.showInterstitial_Admob();
         yield return Wait.Seconds(2);
         AdsHandler.instance(Host)?.hideBigBannerAd();
-        Host.Scenes.LoadScene(SceneName);
+        SceneFlow.Load(Host, SceneName);
     }
 }

@@ -17,7 +17,10 @@ public sealed class ProgressSliderLoad : Component
 
     public void LoadLevel(int buildIndex) => Follow(Host.Scenes.LoadSceneAsync(buildIndex));
 
-    public void LoadLevel(string sceneName) => Follow(Host.Scenes.LoadSceneAsync(sceneName));
+    public void LoadLevel(string sceneName)
+    {
+        if (SceneFlow.LoadAsync(Host, sceneName) is { } load) Follow(load);
+    }
 
     private void Follow(AsyncSceneLoad load)
     {

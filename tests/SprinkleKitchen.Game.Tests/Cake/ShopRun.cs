@@ -10,9 +10,11 @@ internal sealed class ShopRun
 
     public ShopRun(int seed = 1, bool nextUsesSliderLoad = false, double asyncLoadSeconds = 0.5)
     {
+        // The game's build, with this run's shop in its place and an empty batter scene after it when the build has none.
         var build = GameSetup.CreateBuild()
-            .Append(new CakeShoppingLayout(nextUsesSliderLoad))
-            .Append(new DelegateSceneLayout(MakingScene, _ => { }));
+            .Select(l => l.Name == CakeShoppingLayout.SceneName ? new CakeShoppingLayout(nextUsesSliderLoad) : l)
+            .ToList();
+        if (build.All(l => l.Name != MakingScene)) build.Add(new DelegateSceneLayout(MakingScene, _ => { }));
         var services = new EngineServices
         {
             Settings = new InMemorySettingsStore(),

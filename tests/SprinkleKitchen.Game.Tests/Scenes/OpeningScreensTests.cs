@@ -100,7 +100,7 @@ public class OpeningScreensTests
     }
 
     [Fact]
-    public void Choosing_a_cake_stores_it_praises_it_asks_for_an_interstitial_and_stays_while_no_scene_follows()
+    public void Choosing_a_cake_stores_it_praises_it_asks_for_an_interstitial_and_goes_on_to_the_shop()
     {
         var run = GameRun.Start();
         run.Enter(SceneFlow.CakeTypeScene);
@@ -108,17 +108,11 @@ public class OpeningScreensTests
 
         run.Tap("CakeType4");
 
-        Assert.Equal(SceneFlow.CakeTypeScene, run.Scene);
-        Assert.Contains($"No scene follows '{SceneFlow.CakeTypeScene}' in the build; staying here.", run.LogTexts);
-        Assert.Equal("showInterstitial_Admob", run.AdCalls[^1]);
+        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene); // the next scene in build order
+        Assert.Contains("showInterstitial_Admob", run.AdCalls);
         var g = run.Game;
         Assert.Equal((4, 1, 1, true, false), (g.CakeSelected, g.LayersRequired, g.LayersRequired2, g.TwoLayerCake, g.ThreeLayerCake));
         Assert.Contains("sparkle", run.Host.Audio.PlayedClipNames());
-        run.Driver.Step();
-        Assert.True(run.Component<ParticleEffect>("PraiseEffect").AliveCount > 0);
-        Assert.True(run.Driver.Find("PraiseWord").activeSelf);
-        run.Driver.Advance(1.3);
-        Assert.Null(run.Host.Find("PraiseWord"));
     }
 
     [Fact]
@@ -153,7 +147,10 @@ public class OpeningScreensTests
         run.Tap("CakeType8");
         Assert.Equal(8, run.Game.CakeSelected);
         Assert.True(run.Game.ThreeLayerCake);
-        run.Tap("BackBtn");
+        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene);
+        run.Driver.Advance(2);
+        run.Tap("CloseBtn"); // the shop's back button
+        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
         run.Driver.Advance(2.1);
         run.Tap("BackBtn");
         Assert.Equal(SceneFlow.MenuScene, run.Scene);

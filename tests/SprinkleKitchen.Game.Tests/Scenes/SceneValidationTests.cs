@@ -58,7 +58,21 @@ public class SceneValidationTests
     [Fact]
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
-        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene"], GameSetup.CreateBuild().Select(l => l.Name));
+        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping"], GameSetup.CreateBuild().Select(l => l.Name));
+    }
+
+    [Fact]
+    public void Going_on_past_the_end_of_the_build_or_to_a_scene_not_built_yet_logs_and_stays()
+    {
+        var host = new EngineHost(new SceneLayout[] { new DelegateSceneLayout("Last", _ => { }) });
+        host.LoadNow("Last");
+        Assert.False(SceneFlow.LoadNextInBuild(host));
+        Assert.False(SceneFlow.Load(host, "CakeDecorationScene"));
+        Assert.Null(SceneFlow.LoadAsync(host, "CakeDecorationScene"));
+        host.Step(1 / 60.0);
+        Assert.Equal("Last", host.Scenes.ActiveSceneName);
+        Assert.Contains(host.Log.Lines, l => l.Text == "No scene follows 'Last' in the build; staying here.");
+        Assert.Contains(host.Log.Lines, l => l.Text == "The scene 'CakeDecorationScene' is not in this build yet; staying here.");
     }
 
     [Fact]
