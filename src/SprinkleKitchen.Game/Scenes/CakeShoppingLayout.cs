@@ -38,7 +38,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var (trolley, spot, front, stars) = Trolley(host, canvas);
         var (listParent, rows) = ShoppingList(host, canvas);
 
-        Ui.Button(host, canvas, "CloseBtn", "Shell/btn_back", new Vector2(-840, 445), manager.BackFunc);
+        // Bottom-left, clear of the list card that stands top-left.
+        Ui.Button(host, canvas, "CloseBtn", "Shell/btn_back", new Vector2(-850, -455), manager.BackFunc);
 
         var fade = Ui.Blocker(host, canvas, "FadePanel", Ui.Shade.WithAlpha(0));
         fade.raycastTarget = false;
