@@ -10,7 +10,7 @@ public class SceneValidationTests
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
 
     /// <summary>Every empty designer reference of the game's components in the active scene and the persistent objects.</summary>
-    private static IEnumerable<string> EmptyReferences(EngineHost host)
+    internal static IEnumerable<string> EmptyReferences(EngineHost host)
     {
         foreach (var go in host.AllObjects())
         foreach (var c in go.Components)
