@@ -105,7 +105,7 @@ public sealed class BakingSceneLayout : SceneLayout
         AudioSource[] praise = [Sound(host, sounds, "Great", "great"), Sound(host, sounds, "Yummy", "yummy"), Sound(host, sounds, "Wow", "wow")];
         var ovenSound = Sound(host, sounds, "OvenSound", "hum");
         ovenSound.loop = true;
-        AudioSource[] win = [Sound(host, sounds, "Yay", "yay"), Sound(host, sounds, "Hooray", "hooray")];
+        AudioSource[] win = [Sound(host, sounds, "Yay", "yay"), Sound(host, sounds, "Chime", "chime")];
         var complete = Sound(host, sounds, "CompleteSound", "fanfare");
 
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);

@@ -20,8 +20,6 @@ public sealed class DragDropOvenBowl : BakingTool
     public const float StreamSeconds = 0.3f;
     public const float PourSeconds = 5f;
     public const float FadeSeconds = 1f;
-    /// <summary>From the contact to the tin being usable.</summary>
-    public const double SequenceSeconds = 4 * StepSeconds + 2 * StreamSeconds + PourSeconds + 2 * FadeSeconds;
 
     private GameObject? _tin;
 
