@@ -112,7 +112,8 @@ public class BakingSceneTests
         Assert.Equal(["showInterstitial_Admob"], run.Host.Records.AdCalls.Skip(adsBefore));
         var baker = run.Component<CakeBowl>("CakeTin");
         var tin = baker.gameObject;
-        Assert.Same(run.Driver.Find("Oven").transform, tin.transform.parent);
+        Assert.Same(baker.Oven.transform, tin.transform.parent);
+        Assert.False(baker.Oven.GetComponent<Collider2D>()!.enabled);
         Assert.Equal(CakeBowl.OutPosition, tin.transform.anchoredPosition);
         Assert.True(run.Driver.Find("BakedCake").activeSelf);
         Assert.Equal("Baking/cake_heart", run.Component<Image>("BakedCake").sprite!.key);
