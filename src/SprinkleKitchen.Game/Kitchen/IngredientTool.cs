@@ -58,6 +58,8 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     protected bool DecidedOnRelease { get; init; }
     /// <summary>Off for a tool that only moves (the stirring whisk): touching anything does nothing.</summary>
     protected bool ReactsToContact { get; init; } = true;
+    /// <summary>The tool keeps following the finger after its contact (the baking tools), while its sequence runs.</summary>
+    protected bool FollowsFingerWhenUsed { get; init; }
     /// <summary>Seconds from start-up to showing the hint object; null for a member without start-up.</summary>
     protected double? StartupHintDelay { get; init; } = 1.0;
 
@@ -89,7 +91,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
 
     public void OnDrag(PointerEventData data)
     {
-        if (IsDragAllowed) MoveBy(data.delta);
+        if (IsDragAllowed || FollowsFingerWhenUsed) MoveBy(data.delta);
     }
 
     public void OnEndDrag(PointerEventData data)

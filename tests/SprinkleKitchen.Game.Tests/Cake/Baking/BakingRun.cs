@@ -1,0 +1,42 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game.Tests.Cake.Baking;
+
+/// <summary>The game's build with the baking scene right after the cake-type screen (so choosing a cake goes
+/// straight to baking) and a stand-in first decoration scene after it. Starts at the splash, which makes the
+/// ad facade.</summary>
+internal sealed class BakingRun
+{
+    public const string Decoration = "CakeDecorationScene";
+
+    public BakingRun()
+    {
+        var build = GameSetup.CreateBuild().Concat([new BakingSceneLayout(), new DelegateSceneLayout(Decoration, _ => { })]);
+        Host = new EngineHost(build, new EngineServices(), new HostOptions());
+        Host.LoadNow(GameSetup.FirstScene);
+        Driver = new HeadlessDriver(Host);
+        Driver.Step();
+    }
+
+    public EngineHost Host { get; }
+    public HeadlessDriver Driver { get; }
+    public string Scene => Host.Scenes.ActiveSceneName;
+    public double Now => Host.Time.time;
+    public double Frame => Driver.FrameSeconds;
+    public T Component<T>(string objectName) where T : Component => Driver.Find(objectName).GetComponent<T>()!;
+
+    /// <summary>Picks cake type <paramref name="n"/> on the cake-type screen by tapping it; the baking scene follows.</summary>
+    public void ChooseCake(int n)
+    {
+        Driver.Load(SceneFlow.CakeTypeScene);
+        Driver.Advance(2.1); // the tiles pop in
+        Driver.Tap("CakeType" + n);
+        Assert.Equal(BakingSceneLayout.SceneName, Scene);
+        Driver.Step(); // the scene starts
+    }
+
+    public void AdvanceTo(double time)
+    {
+        while (Now < time - 1e-9) Driver.Step();
+    }
+}
