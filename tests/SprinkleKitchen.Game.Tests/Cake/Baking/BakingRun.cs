@@ -11,7 +11,9 @@ internal sealed class BakingRun
 
     public BakingRun()
     {
-        var build = GameSetup.CreateBuild().Concat([new BakingSceneLayout(), new DelegateSceneLayout(Decoration, _ => { })]);
+        var build = GameSetup.CreateBuild().Where(l => l.Name != BakingSceneLayout.SceneName).ToList();
+        build.Insert(build.FindIndex(l => l.Name == SceneFlow.CakeTypeScene) + 1, new BakingSceneLayout());
+        if (build.All(l => l.Name != Decoration)) build.Add(new DelegateSceneLayout(Decoration, _ => { }));
         Host = new EngineHost(build, new EngineServices(), new HostOptions());
         Host.LoadNow(GameSetup.FirstScene);
         Driver = new HeadlessDriver(Host);
