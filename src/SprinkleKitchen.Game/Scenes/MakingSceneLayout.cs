@@ -39,6 +39,8 @@ public sealed class MakingSceneLayout : SceneLayout
     public const int BowlFrontLayer = 2;
     public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
     public const int InterfaceLayer = 10;
+    /// <summary>The scale of a button that pops up later.</summary>
+    public const float HiddenScale = 0.001f;
 
     private static readonly Color[] ConfettiColours =
     [
@@ -121,8 +123,8 @@ public sealed class MakingSceneLayout : SceneLayout
         var balloons = Balloons(host, hud.transform);
         var next2 = Ui.Button(host, hud.transform, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
-        next2.transform.localScale = new Vector3(0, 0, 1);
-        Ui.Pulse(next2.gameObject, 1.08f, 0.8f, delay: 1.2f);
+        // Tiny rather than 0 until the whisk pops it up: a graphic scaled to exactly 0 would catch every press.
+        next2.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
         var (popup, popupText) = Popup(host, hud.transform, controller);
         var loading = ShellWidgets.LoadingPanel(host, hud.transform);
 
@@ -511,8 +513,9 @@ public sealed class MakingSceneLayout : SceneLayout
         var popup = Ui.Empty(host, hud, "Popup", new Vector2(0, 300));
         var ribbon = Ui.Picture(host, popup.transform, "PopupRibbon", "Shell/title_ribbon", Vector2.Zero, catchesInput: true);
         var text = Ui.Text(host, ribbon.transform, "PopupText", "", new Vector2(0, 12), new Vector2(980, 100), 64, Color.white, outlined: true);
-        Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
-        popup.transform.localScale = new Vector3(0, 0, 1);
+        var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
+        Ui.Caption(host, ok.transform, "OK", 60);
+        popup.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
         popup.AddComponent<DesignerTween>(t =>
         {
             t.Kind = DesignerTweenKind.UniformScale;
