@@ -70,7 +70,7 @@ internal sealed class MakingRun
 
     /// <summary>Plays the tools up to the whisk and waits until it has come down into the bowl.</summary>
     public void PlayToWhisk() => PlayUntil(() =>
-        Whisk.gameObject.activeInHierarchy && !Host.Tweens.IsTweening(Whisk.transform) && Whisk.EggIndicator.gameObject.activeSelf);
+        Whisk.gameObject.activeInHierarchy && !Host.Tweens.IsTweening(Whisk.transform));
 
     /// <summary>The empty designer references, by the shell's own scene check.</summary>
     public IEnumerable<string> EmptyReferences()
