@@ -45,4 +45,85 @@ public class MakingSceneTests
         Assert.Equal(MakingScene.BakingScene, run.SceneName);
         Assert.True(run.Game.LayersRequired2 <= 0);
     }
+
+    [Fact]
+    public void The_popup_stays_up_to_5_s_even_after_OK_and_the_banners_follow_it()
+    {
+        var run = new MakingRun(4);
+        var start = run.Now;
+        run.Driver.Step();
+        Assert.Equal(0, run.Game.LayersRequired2); // counted down as the message shows
+        Assert.Contains("GameManager.Instance.LayersRequired : 1", run.LogTexts);
+        Assert.Contains("Came", run.LogTexts);
+        Assert.DoesNotContain("hideBigBannerAd", run.Host.Records.AdCalls);
+
+        run.Driver.Advance(1);
+        run.Driver.Tap("OkBtn");
+        Assert.False(run.IsShown("Popup"));
+        Assert.True(run.Get<DragDropFlour>("FlourBag").enabled); // the tools do not wait for the popup
+        run.Driver.AdvanceUntil(() => run.Host.Records.AdCalls.Contains("hideBigBannerAd"), 6, "the banners");
+        Assert.InRange(run.Now - start, 4.99, 5.05);
+        Assert.Equal(["hideBigBannerAd", "ViewBanner"], run.Host.Records.AdCalls.TakeLast(2));
+    }
+
+    [Fact]
+    public void Skip_ends_the_pass_at_once_and_back_leaves_the_line()
+    {
+        var run = new MakingRun(5);
+        run.PlayUntil(() => false, endsOk: true); // first layer, no skip button
+        run.Driver.Step();
+        Assert.Equal(MakingScene.SecondLayerText, run.Get<Label>("PopupText").text);
+        run.Driver.Tap("SkipBtn");
+        run.Driver.Step();
+        Assert.Equal(MakingRun.Scene, run.SceneName);
+        Assert.Equal(MakingScene.ThirdLayerText, run.Get<Label>("PopupText").text);
+        run.Driver.Tap("SkipBtn");
+        Assert.Equal(MakingScene.BakingScene, run.SceneName);
+
+        var back = new MakingRun(3);
+        back.Driver.Step();
+        back.Driver.Tap(FinishCelebration.CloseButtonName);
+        Assert.Equal(SceneFlow.CategoryScene, back.SceneName);
+        Assert.Contains("showInterstitial_Admob", back.Host.Records.AdCalls);
+    }
+
+    public static TheoryData<string, float, float, bool> Drops => new()
+    {
+        // tool, drop point (canvas), lands in the bowl
+        { "FlourBag", 300, 380, false },
+        { "FlourBag", 880, -420, false },
+        { "FlourBag", 60, -120, true },   // just off the bowl's right rim
+        { "FlourBag", -165, 160, true },  // well above the bowl
+        { "FlourBag", -165, -250, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void A_drop_away_returns_the_tool_and_a_rough_aim_at_the_bowl_lands(string toolName, float x, float y, bool lands)
+    {
+        var run = new MakingRun(3);
+        run.Driver.Advance(1.1);
+        var tool = run.Get<IngredientTool>(toolName);
+        var start = tool.transform.anchoredPosition;
+        var hint = run.Find("FlourHint").GetComponent<Image>()!;
+        run.Driver.Drag(run.Driver.ScreenPointOf(tool.gameObject), run.Screen(new Vector2(x, y)), 20);
+        Assert.Equal(lands, tool.UseCount == 1);
+        if (lands) return;
+        Assert.Equal(start, tool.transform.anchoredPosition);
+        Assert.Equal(1, run.Plays("BackToolSound"));
+        Assert.True(hint.enabled && hint.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void The_scene_fills_every_designer_reference_and_opens_with_only_the_flour_usable()
+    {
+        var run = new MakingRun(3);
+        Assert.Empty(run.EmptyReferences());
+        var tools = run.Host.AllObjects().Select(o => o.GetComponent<IngredientTool>()).OfType<IngredientTool>().ToList();
+        Assert.Equal(6, tools.Count);
+        Assert.Equal(["FlourBag"], tools.Where(t => t.enabled && t.gameObject.activeInHierarchy).Select(t => t.name));
+        Assert.Equal(0, run.Find("FlourInBowl").transform.localScale.X);
+        // Nothing that pops up later catches presses before it does.
+        Assert.Null(run.Host.Input.Raycast(run.Screen(new Vector2(-165, -250)))?.GetComponent<Button>());
+    }
 }
