@@ -16,6 +16,8 @@ public static class GameSetup
         new CategorySceneLayout(),
         new CakeTypeSceneLayout(),
         new CakeShoppingLayout(), // next in build order after the cake-type screen
+        new MakingSceneLayout(),
+        new BakingSceneLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -8,5 +8,7 @@ public static class KitchenWalkthroughs
     public static IReadOnlyList<(string Scene, Action<HeadlessDriver> Play)> All { get; } = new (string, Action<HeadlessDriver>)[]
     {
         (CakeShoppingLayout.SceneName, d => new CakeShoppingWalkthrough(d).Play()),
+        (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
+        (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
     };
 }

@@ -13,6 +13,8 @@ public sealed class LoadingScene : Component
     /// <summary>The loading screen's root, hidden until a load starts.</summary>
     public GameObject parent { get; set; } = null!;
     public AsyncSceneLoad? operation { get; private set; }
+    /// <summary>The scene this loader was asked for (also when the build does not hold it yet).</summary>
+    public string? RequestedScene { get; private set; }
 
     public void LoadTheScene(string sceneName)
     {
@@ -23,6 +25,7 @@ public sealed class LoadingScene : Component
     private IEnumerable<object?> Load(string sceneName)
     {
         yield return Wait.NextFrame;
+        RequestedScene = sceneName;
         var load = SceneFlow.LoadAsync(Host, sceneName);
         if (load == null) yield break;
         load.allowSceneActivation = false;

@@ -34,7 +34,7 @@ public sealed class BakingSceneWalkthrough(HeadlessDriver driver)
     {
         var host = Driver.Host;
         if (host.Scenes.ActiveSceneName != BakingSceneLayout.SceneName || host.Scenes.HasPendingLoad) return true;
-        return host.Find("SceneLoader")?.GetComponent<LoadingScene>()?.operation != null;
+        return host.Find("SceneLoader")?.GetComponent<LoadingScene>()?.RequestedScene != null;
     }
 
     private void DragWhenHinted(string hintName, string toolName, string targetName)
