@@ -73,11 +73,11 @@ public sealed class MakingScene : Component
     /// <summary>Baking after the last layer; otherwise this scene again for the next layer.</summary>
     public void NextFunc()
     {
-        if (flag) Host.Scenes.LoadScene(BakingScene);
+        if (flag) SceneFlow.Load(Host, BakingScene);
         else Host.Scenes.LoadScene(Host.Scenes.ActiveSceneIndex);
     }
 
-    public void NextFunc2() => Host.Scenes.LoadScene(DonutShapeMaking);
+    public void NextFunc2() => SceneFlow.Load(Host, DonutShapeMaking);
 
     public void OkBtn() => Popup.SetActive(false);
 
