@@ -4,12 +4,17 @@ namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run.</summary>
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames.</summary>
     public static void Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "--frames")
         {
             MeasuredRun.Run(args.Length > 1 ? int.Parse(args[1]) : 6000);
+            return;
+        }
+        if (args.Length >= 1 && args[0] == "--whisk")
+        {
+            WhiskRun.Run(args.Length > 1 ? int.Parse(args[1]) : 6);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
