@@ -180,7 +180,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void HandleMouse()
     {
         var mouse = Mouse.GetState();
-        var point = _view.WindowToScreen(mouse.X, mouse.Y);
+        var point = SdlPointer.TryGetWindowPosition(out var wx, out var wy)
+            ? _view.WindowToScreen(wx, wy)
+            : _view.WindowToScreen(mouse.X, mouse.Y);
         var pressed = mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
         var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
         _lastMouse = mouse;
