@@ -28,8 +28,22 @@ public static class SvgRasterizer
         if (svgText is null || svgText.Length == 0) throw Fail(nameForErrors, "the file is empty");
 
         var (svgWidth, svgHeight) = Inspect(svgText, nameForErrors);
-        var width = PixelSize(svgWidth, scale);
-        var height = PixelSize(svgHeight, scale);
+        return Draw(svgText, PixelSize(svgWidth, scale), PixelSize(svgHeight, scale), scale, scale, nameForErrors);
+    }
+
+    /// <summary>Draws the SVG stretched to exactly <paramref name="width"/> × <paramref name="height"/> pixels
+    /// (premultiplied RGBA8888, rows from the top); fails like <see cref="Rasterize"/>.</summary>
+    public static RasterImage RasterizeTo(byte[] svgText, int width, int height, string nameForErrors)
+    {
+        if (width is < 1 or > 16384 || height is < 1 or > 16384)
+            throw new ArgumentOutOfRangeException(nameof(width), $"The picture '{nameForErrors}' cannot be drawn at {width}×{height} pixels.");
+        if (svgText is null || svgText.Length == 0) throw Fail(nameForErrors, "the file is empty");
+        var (svgWidth, svgHeight) = Inspect(svgText, nameForErrors);
+        return Draw(svgText, width, height, width / svgWidth, height / svgHeight, nameForErrors);
+    }
+
+    private static RasterImage Draw(byte[] svgText, int width, int height, float scaleX, float scaleY, string nameForErrors)
+    {
 
         using var svg = new SKSvg();
         SKPicture? picture;
@@ -54,7 +68,7 @@ public static class SvgRasterizer
                 ?? throw Fail(nameForErrors, $"Skia cannot make a {width}×{height} drawing surface");
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
+            canvas.Scale(scaleX, scaleY);
             // Svg.Skia maps a viewBox onto the width and height itself, so the sprite's size holds.
             canvas.DrawPicture(picture);
             canvas.Flush();

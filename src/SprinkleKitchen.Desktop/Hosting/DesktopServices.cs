@@ -1,3 +1,4 @@
+using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Desktop.Audio;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Engine;
@@ -48,6 +49,7 @@ public sealed class DesktopServices : IDisposable
             Audio = audio ?? (IAudioOutput)NullAudioOutput.Instance,
             Analytics = new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log),
             Records = records,
+            Pictures = new SvgPictureSource(),
         };
         return new DesktopServices(folder, settings, device, engine, audio);
     }

@@ -41,6 +41,7 @@ public sealed class EngineHost
         Media = new MediaSystem(this);
         Records = Services.Records;
         Drawing = new DrawOrder(this);
+        Painter = new TexturePainterSystem(this);
     }
 
     public HostOptions Options { get; }
@@ -64,6 +65,8 @@ public sealed class EngineHost
     public HostRecords Records { get; }
     /// <summary>What is drawn, in order; the renderer and the pointer hit test both read it.</summary>
     public DrawOrder Drawing { get; }
+    /// <summary>The texture painters of objects; they paint after the late updates.</summary>
+    public TexturePainterSystem Painter { get; }
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Bumped whenever the hierarchy (parents, sibling order, activity, objects) changes.</summary>
@@ -87,6 +90,7 @@ public sealed class EngineHost
         Tweens.Update(dt);
         Media.Update(dt);
         Lifecycle.RunLateUpdates();
+        Painter.Update();
 
         Lifecycle.ApplyDestroys();
         Scenes.ApplyPending();

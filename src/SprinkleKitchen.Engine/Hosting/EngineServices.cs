@@ -10,7 +10,8 @@ public sealed class EngineServices
     public IAdsSdk? Ads { get; init; }
     /// <summary>The app-analytics SDK; null where none is present.</summary>
     public IAnalyticsSdk? Analytics { get; init; }
-    public ITexturePainterService? Painter { get; init; }
+    /// <summary>Pixels of the game's pictures for painted surfaces; null where no rasteriser is present.</summary>
+    public IPictureSource? Pictures { get; init; }
     public IAudioOutput Audio { get; init; } = NullAudioOutput.Instance;
     /// <summary>Where ad calls and analytics events are recorded; recording services write into these lists.</summary>
     public HostRecords Records { get; init; } = new();

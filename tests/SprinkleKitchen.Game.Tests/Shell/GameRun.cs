@@ -41,6 +41,7 @@ internal sealed class GameRun
             Device = device,
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
+            Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
         return new GameRun(GameSetup.CreateHost(services, new HostOptions(), scene), device);
     }

@@ -1,0 +1,32 @@
+using System.Numerics;
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>Painted surfaces made from the game's pictures, at a fixed grain: a brush of 30 texture pixels
+/// then covers 75 canvas units, wide enough for a child's rubbing.</summary>
+public static class PaintPictures
+{
+    public const float CanvasUnitsPerPixel = 2.5f;
+
+    /// <summary>The texture size for a surface of <paramref name="canvasSize"/> canvas units.</summary>
+    public static (int Width, int Height) PixelSize(Vector2 canvasSize) =>
+        (Math.Max(1, (int)MathF.Round(canvasSize.X / CanvasUnitsPerPixel)), Math.Max(1, (int)MathF.Round(canvasSize.Y / CanvasUnitsPerPixel)));
+
+    /// <summary>A new texture of <paramref name="picture"/> at its native size and the painting grain. A host
+    /// without a picture source gets a transparent texture and one log line, so the scene still plays.</summary>
+    public static PaintTexture Load(EngineHost host, string picture)
+    {
+        var (width, height) = PixelSize(ArtLibrary.Instance.Get(picture).size);
+        if (host.Services.Pictures is { } source) return source.Load(picture, width, height);
+        host.Log.Warning($"No picture source: the painted picture '{picture}' starts blank.");
+        return new PaintTexture(width, height) { Name = picture };
+    }
+
+    /// <summary>A transparent texture for a surface of <paramref name="canvasSize"/> canvas units.</summary>
+    public static PaintTexture Blank(Vector2 canvasSize, string name)
+    {
+        var (width, height) = PixelSize(canvasSize);
+        return new PaintTexture(width, height) { Name = name };
+    }
+}
