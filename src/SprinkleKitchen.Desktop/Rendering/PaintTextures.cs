@@ -57,31 +57,9 @@ public sealed class PaintTextures(GraphicsDevice device) : IDisposable
 
     private void Upload(Texture2D texture, PaintTexture source, DirtyRect region)
     {
-        var x0 = Math.Max(0, region.X);
-        var y0 = Math.Max(0, region.Y);
-        var x1 = Math.Min(source.Width, region.Right);
-        var y1 = Math.Min(source.Height, region.Bottom);
-        if (x1 <= x0 || y1 <= y0) return;
-        var w = x1 - x0;
-        var h = y1 - y0;
-        var bytes = w * h * 4;
-        if (_buffer.Length < bytes) _buffer = new byte[Math.Max(bytes, _buffer.Length * 2)];
-        var pixels = source.Pixels;
-        var o = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            var row = y * source.Width;
-            for (var x = x0; x < x1; x++)
-            {
-                var p = pixels[row + x];
-                var a = p >> 24;
-                _buffer[o++] = (byte)(((p & 0xFF) * a + 127) / 255);
-                _buffer[o++] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
-                _buffer[o++] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
-                _buffer[o++] = (byte)a;
-            }
-        }
-        texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(x0, y0, w, h), _buffer, 0, bytes);
+        var area = PaintUpload.Pack(source, region, ref _buffer);
+        if (area.IsEmpty) return;
+        texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(area.X, area.Y, area.Width, area.Height), _buffer, 0, area.Width * area.Height * 4);
     }
 
     public void Dispose()

@@ -1,0 +1,37 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Desktop.Rendering;
+
+/// <summary>The CPU half of sending a painted region to the GPU: the region's pixels, premultiplied (as the
+/// renderer's blending expects), packed row by row into a reused buffer.</summary>
+public static class PaintUpload
+{
+    /// <summary>Packs <paramref name="region"/> (clipped to the texture) into <paramref name="buffer"/>, growing it
+    /// when it is too small; returns the clipped region, empty when nothing lies inside.</summary>
+    public static DirtyRect Pack(PaintTexture source, DirtyRect region, ref byte[] buffer)
+    {
+        var x0 = Math.Max(0, region.X);
+        var y0 = Math.Max(0, region.Y);
+        var x1 = Math.Min(source.Width, region.Right);
+        var y1 = Math.Min(source.Height, region.Bottom);
+        if (x1 <= x0 || y1 <= y0) return DirtyRect.Empty;
+        var bytes = (x1 - x0) * (y1 - y0) * 4;
+        if (buffer.Length < bytes) buffer = new byte[Math.Max(bytes, buffer.Length * 2)];
+        var pixels = source.Pixels;
+        var o = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            var row = y * source.Width;
+            for (var x = x0; x < x1; x++)
+            {
+                var p = pixels[row + x];
+                var a = p >> 24;
+                buffer[o++] = (byte)(((p & 0xFF) * a + 127) / 255);
+                buffer[o++] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
+                buffer[o++] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
+                buffer[o++] = (byte)a;
+            }
+        }
+        return DirtyRect.FromBounds(x0, y0, x1, y1);
+    }
+}
