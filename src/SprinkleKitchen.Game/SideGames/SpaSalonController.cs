@@ -37,6 +37,7 @@ public sealed class SpaSalonController : Component
         Host.Log.Info("Set active " + index);
     }
 
+    /// <summary>Called before the containers swap; the cleaning game has nothing to get ready for it.</summary>
     public void OnPreSwapContainers(int index) { }
 
     private Collider2D SoapCollider() =>
