@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Desktop.Rendering;
@@ -26,12 +27,21 @@ public static class PaintUpload
             {
                 var p = pixels[row + x];
                 var a = p >> 24;
-                buffer[o++] = (byte)(((p & 0xFF) * a + 127) / 255);
-                buffer[o++] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
-                buffer[o++] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
+                if (a == 255)
+                {
+                    BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(o), p);
+                    o += 4;
+                    continue;
+                }
+                buffer[o++] = MulDiv255((p & 0xFF) * a);
+                buffer[o++] = MulDiv255(((p >> 8) & 0xFF) * a);
+                buffer[o++] = MulDiv255(((p >> 16) & 0xFF) * a);
                 buffer[o++] = (byte)a;
             }
         }
         return DirtyRect.FromBounds(x0, y0, x1, y1);
     }
+
+    // x / 255 rounded to nearest, for x up to 255 × 255, without a division.
+    private static byte MulDiv255(uint x) => (byte)(((x + 128) * 257) >> 16);
 }
