@@ -10,5 +10,6 @@ public static class KitchenWalkthroughs
         (CakeShoppingLayout.SceneName, d => new CakeShoppingWalkthrough(d).Play()),
         (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
         (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
+        (CleaningGameLayout.SceneName, d => new CleaningGameWalkthrough(d).Play()),
     };
 }

@@ -39,6 +39,11 @@ public sealed class CategorySceneLayout : SceneLayout
 
         Ui.Button(host, canvas, "BackBtn", "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
 
+        // The free-play cleaning game: a round bubbly button in the bottom corner, clear of the dishes.
+        var cleaning = Ui.Button(host, canvas, "CleaningBtn", "Cleaning/btn_cleaning", new Vector2(810, -420),
+            () => SceneFlow.Load(host, CleaningGameLayout.SceneName), sound: "bubble");
+        Ui.Pulse(cleaning.gameObject, scale: 1.06f, seconds: 0.9f);
+
         controller.contentAnimation = animation;
         controller.Content = content;
         controller.ContentStartPos = startPos;
