@@ -85,6 +85,14 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             s.Indicator = hint.gameObject;
             s.trailParticle = trail;
         });
+        var spread = KitchenWidgets.Sound(host, sounds, "SpreadSound", "scrub");
+        spread.loop = true;
+        spread.volume = 0.6f;
+        brush.AddComponent<SpongeScrubSound>(s =>
+        {
+            s.Sponge = sponge;
+            s.ScrubSound = spread;
+        });
         brush.AddComponent<ToolController>(t =>
         {
             t.sendMessageToChildren = true;
