@@ -50,9 +50,9 @@ public static class Program
             Console.Error.WriteLine("--cake-type takes a cake type from 0 to 8. See --help.");
             return ExitBadArguments;
         }
-        if (options.Autoplay && options.Mode != RunMode.Headless)
+        if (options.Autoplay && options.Mode == RunMode.Gallery)
         {
-            Console.Error.WriteLine("--autoplay plays with --headless (the scripted player steps the game itself). See --help.");
+            Console.Error.WriteLine("--autoplay plays in the window or with --headless, not in a gallery run. See --help.");
             return ExitBadArguments;
         }
 

@@ -18,6 +18,7 @@ public static class GameSetup
         new CakeShoppingLayout(), // next in build order after the cake-type screen
         new MakingSceneLayout(),
         new BakingSceneLayout(),
+        new CakeDecorationSceneLayout(),
         new CleaningGameLayout(),
     };
 

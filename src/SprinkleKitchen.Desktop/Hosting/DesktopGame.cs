@@ -27,6 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly SpriteRasterCache _rasters;
     private readonly FrameLoop _loop;
     private readonly GalleryRun? _gallery;
+    private readonly WindowAutoplay? _autoplay;
     private TextureStore? _textures;
     private TextDrawer? _text;
     private SceneRenderer? _renderer;
@@ -53,6 +54,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _loop = new FrameLoop(host, pause, Ads);
         if (options.Mode == RunMode.Gallery)
             _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
+
+        if (options.Autoplay && _gallery == null)
+        {
+            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            host.Log.Info($"autoplay: cake type {cakeType}");
+            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
+        }
 
         _windowedSize = new Point(options.Window.Width, options.Window.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -91,6 +99,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Initialize();
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _autoplay?.Dispose();
+        base.Dispose(disposing);
+    }
+
     protected override void LoadContent()
     {
         _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
@@ -109,11 +123,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         HandleKeys();
         var bounds = Window.ClientBounds;
         SetPaused(PauseReason.Minimised, bounds.Width <= 0 || bounds.Height <= 0);
-        HandleMouse();
-
-        _gallery?.BeforeStep(_host);
-        _loop.Tick(dt);
-        _gallery?.AfterStep(_host, dt);
+        if (_autoplay is { IsDone: false })
+        {
+            // The scripted player steps the game at its fixed frame; the mouse waits until it is done.
+            _autoplay.Tick();
+        }
+        else
+        {
+            HandleMouse();
+            _gallery?.BeforeStep(_host);
+            _loop.Tick(dt);
+            _gallery?.AfterStep(_host, dt);
+        }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
 
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Desktop.Rendering;
@@ -17,21 +18,27 @@ public static class PaintUpload
         if (x1 <= x0 || y1 <= y0) return DirtyRect.Empty;
         var bytes = (x1 - x0) * (y1 - y0) * 4;
         if (buffer.Length < bytes) buffer = new byte[Math.Max(bytes, buffer.Length * 2)];
-        var pixels = source.Pixels;
+        // One packed pixel (R G B A bytes on a little-endian machine) per write; opaque and empty pixels skip the
+        // arithmetic, and painted surfaces are mostly one or the other.
+        var output = MemoryMarshal.Cast<byte, uint>(buffer.AsSpan(0, bytes));
         var o = 0;
         for (var y = y0; y < y1; y++)
         {
-            var row = y * source.Width;
-            for (var x = x0; x < x1; x++)
+            var row = source.Pixels.AsSpan(y * source.Width + x0, x1 - x0);
+            foreach (var p in row)
             {
-                var p = pixels[row + x];
                 var a = p >> 24;
-                buffer[o++] = (byte)(((p & 0xFF) * a + 127) / 255);
-                buffer[o++] = (byte)((((p >> 8) & 0xFF) * a + 127) / 255);
-                buffer[o++] = (byte)((((p >> 16) & 0xFF) * a + 127) / 255);
-                buffer[o++] = (byte)a;
+                output[o++] = a switch
+                {
+                    255 => p,
+                    0 => 0,
+                    _ => MulDiv255((p & 0xFF) * a) | MulDiv255(((p >> 8) & 0xFF) * a) << 8 | MulDiv255(((p >> 16) & 0xFF) * a) << 16 | a << 24,
+                };
             }
         }
         return DirtyRect.FromBounds(x0, y0, x1, y1);
     }
+
+    // x / 255 rounded to nearest, for x up to 255 × 255, without a division.
+    private static uint MulDiv255(uint x) => ((x + 128) * 257) >> 16;
 }

@@ -19,7 +19,14 @@ public sealed class HeadlessDriver(EngineHost host)
         Step();
     }
 
-    public void Step() => Host.Step(FrameSeconds);
+    /// <summary>Called after every frame the driver steps (a window host hands each frame to its drawing here).</summary>
+    public Action? AfterStep { get; set; }
+
+    public void Step()
+    {
+        Host.Step(FrameSeconds);
+        AfterStep?.Invoke();
+    }
 
     /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
     public void Advance(double seconds)

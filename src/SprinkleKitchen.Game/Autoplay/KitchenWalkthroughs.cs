@@ -10,6 +10,7 @@ public static class KitchenWalkthroughs
         (CakeShoppingLayout.SceneName, d => new CakeShoppingWalkthrough(d).Play()),
         (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
         (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
+        (CakeDecorationSceneLayout.SceneName, d => new CakeDecorationSceneWalkthrough(d).Play()),
         (CleaningGameLayout.SceneName, d => new CleaningGameWalkthrough(d).Play()),
     };
 }

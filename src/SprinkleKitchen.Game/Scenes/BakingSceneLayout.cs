@@ -79,8 +79,8 @@ public sealed class BakingSceneLayout : SceneLayout
             b.offset = new Vector2(0, -40);
         });
 
-        var bowlHint = Hint(host, c, "BowlHint", BowlStart + new Vector2(60, 250));
-        var tinHint = Hint(host, c, "TinHint", DragDropOvenBowl.TinNextToOven + new Vector2(40, 240));
+        var bowlHint = KitchenWidgets.Hint(host, c, "BowlHint", BowlStart + new Vector2(60, 250));
+        var tinHint = KitchenWidgets.Hint(host, c, "TinHint", DragDropOvenBowl.TinNextToOven + new Vector2(40, 240));
         tinHint.enabled = false; // switched on by the bowl's hand-over
 
         var stream = Ui.Empty(host, c, "BatterStream", new Vector2(338, 40)).AddComponent<ParticleEffect>(p =>
@@ -99,14 +99,14 @@ public sealed class BakingSceneLayout : SceneLayout
         });
 
         var sounds = Ui.Empty(host, c, "Sounds", Vector2.Zero).transform;
-        var back = Sound(host, sounds, "BackToolSound", "back");
-        var hit = Sound(host, sounds, "HitSound", "drop");
-        var move = Sound(host, sounds, "MoveSound", "whoosh");
-        AudioSource[] praise = [Sound(host, sounds, "Great", "great"), Sound(host, sounds, "Yummy", "yummy"), Sound(host, sounds, "Wow", "wow")];
-        var ovenSound = Sound(host, sounds, "OvenSound", "hum");
+        var back = KitchenWidgets.Sound(host, sounds, "BackToolSound", "back");
+        var hit = KitchenWidgets.Sound(host, sounds, "HitSound", "drop");
+        var move = KitchenWidgets.Sound(host, sounds, "MoveSound", "whoosh");
+        AudioSource[] praise = [KitchenWidgets.Sound(host, sounds, "Great", "great"), KitchenWidgets.Sound(host, sounds, "Yummy", "yummy"), KitchenWidgets.Sound(host, sounds, "Wow", "wow")];
+        var ovenSound = KitchenWidgets.Sound(host, sounds, "OvenSound", "hum");
         ovenSound.loop = true;
-        AudioSource[] win = [Sound(host, sounds, "Yay", "yay"), Sound(host, sounds, "Chime", "chime")];
-        var complete = Sound(host, sounds, "CompleteSound", "fanfare");
+        AudioSource[] win = [KitchenWidgets.Sound(host, sounds, "Yay", "yay"), KitchenWidgets.Sound(host, sounds, "Chime", "chime")];
+        var complete = KitchenWidgets.Sound(host, sounds, "CompleteSound", "fanfare");
 
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
 
@@ -194,26 +194,6 @@ public sealed class BakingSceneLayout : SceneLayout
     private static Sprite[] Pictures(string keyPattern) =>
         Shapes.Select(s => ArtLibrary.Instance.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, keyPattern, s))).ToArray();
 
-    /// <summary>A pointing hand that bobs over what to drag; hidden until its tool's start-up shows it, and it
-    /// never catches a press.</summary>
-    private static Image Hint(EngineHost host, Transform parent, string name, Vector2 at)
-    {
-        var hint = Ui.Picture(host, parent, name, "Kitchen/hint_hand", at);
-        hint.raycastTarget = false;
-        hint.gameObject.AddComponent<DesignerTween>(d =>
-        {
-            d.Kind = DesignerTweenKind.MoveLocalY;
-            d.EndFloat = -40;
-            d.IsRelative = true;
-            d.Duration = 0.6f;
-            d.Ease = Ease.InOutSine;
-            d.Loops = -1;
-            d.LoopType = LoopType.Yoyo;
-        });
-        hint.gameObject.SetActive(false);
-        return hint;
-    }
-
     private static ParticleEffect Confetti(EngineHost host, Transform parent) =>
         Ui.Empty(host, parent, "ConfettiParticle", new Vector2(0, 250)).AddComponent<ParticleEffect>(p =>
         {
@@ -281,10 +261,4 @@ public sealed class BakingSceneLayout : SceneLayout
         return group;
     }
 
-    private static AudioSource Sound(EngineHost host, Transform parent, string name, string clip) =>
-        host.CreateObject(name, parent).AddComponent<AudioSource>(s =>
-        {
-            s.clip = SoundBank.Clip(clip);
-            s.playOnAwake = false;
-        });
 }

@@ -69,11 +69,11 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         manager.loadingScreen = loadingScreen;
         manager.slider = slider;
         var sounds = Ui.Empty(host, canvas, "Sounds", Vector2.Zero).transform;
-        manager.checklistSound = Sound(host, sounds, "ChecklistSound", "whoosh");
-        manager.wrongSound = Sound(host, sounds, "WrongSound", "wobble");
-        manager.itemJumpSound = [Sound(host, sounds, "JumpSound1", "boing"), Sound(host, sounds, "JumpSound2", "pop")];
-        manager.winSound = [Sound(host, sounds, "WinSound1", "yay"), Sound(host, sounds, "WinSound2", "great"), Sound(host, sounds, "WinSound3", "yummy")];
-        manager.helloSound = [Sound(host, sounds, "HelloSound1", "chime"), Sound(host, sounds, "HelloSound2", "wow")];
+        manager.checklistSound = KitchenWidgets.Sound(host, sounds, "ChecklistSound", "whoosh");
+        manager.wrongSound = KitchenWidgets.Sound(host, sounds, "WrongSound", "wobble");
+        manager.itemJumpSound = [KitchenWidgets.Sound(host, sounds, "JumpSound1", "boing"), KitchenWidgets.Sound(host, sounds, "JumpSound2", "pop")];
+        manager.winSound = [KitchenWidgets.Sound(host, sounds, "WinSound1", "yay"), KitchenWidgets.Sound(host, sounds, "WinSound2", "great"), KitchenWidgets.Sound(host, sounds, "WinSound3", "yummy")];
+        manager.helloSound = [KitchenWidgets.Sound(host, sounds, "HelloSound1", "chime"), KitchenWidgets.Sound(host, sounds, "HelloSound2", "wow")];
     }
 
     private static GameObject[] Shelf(EngineHost host, Transform canvas, ShoppingManager manager)
@@ -257,11 +257,4 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         screen.SetActive(false);
         return (screen, slider);
     }
-
-    private static AudioSource Sound(EngineHost host, Transform parent, string name, string clip) =>
-        Ui.Empty(host, parent, name, Vector2.Zero).AddComponent<AudioSource>(a =>
-        {
-            a.clip = SoundBank.Clip(clip);
-            a.playOnAwake = false;
-        });
 }

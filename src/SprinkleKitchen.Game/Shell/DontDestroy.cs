@@ -22,6 +22,12 @@ public sealed class DontDestroy : Component
         Host.Services.Device.KeepScreenAwake = true;
     }
 
+    /// <summary>Removes everything parked under the carrier (an old cake), so a new dish starts from nothing.</summary>
+    public void ClearCarried()
+    {
+        foreach (var child in transform.Children) Destroy(child.gameObject);
+    }
+
     protected override void OnDestroy()
     {
         if (instance(Host) == this) Host.ProcessWide.Set<DontDestroy>(null);

@@ -25,6 +25,8 @@ public sealed class SelectionScene2 : Component
             store.SetInt(StoredKeys.LevelSelectionOneTime, 1);
         }
         GameManager.Instance(Host).ResetForCategoryScreen();
+        // A cake left half-decorated when the player went back must not show up in the next line.
+        DontDestroy.instance(Host)?.ClearCarried();
 
         // Both slides start now; the second picks up wherever the first left the content.
         var content = Content.transform;
