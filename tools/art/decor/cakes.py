@@ -154,7 +154,7 @@ def drip_edge(tier):
     points = [(tier.xmin, base)]
     for i in range(count):
         c = tier.xmin + span * (i + 0.5) + rng.uniform(-5, 5)
-        w = min(span * 0.42, rng.uniform(15, 19))
+        w = min(span * 0.42, rng.uniform(17, 21))
         length = rng.choice((22, 30, 38, 46, 54)) * (0.75 if tier.index == 2 else 1.0)
         left, right = c - w - 4, c + w + 4
         # Scallop from the previous point to this drip's start.
@@ -294,7 +294,8 @@ def swatch(shape, colour):
     # Gloss.
     body.append('<ellipse cx="%s" cy="%s" rx="22" ry="10" fill="#ffffff" opacity="0.85" transform="rotate(-32 %s %s)"/>'
                 % (SWATCH.sx(-32), SWATCH.sy(38), SWATCH.sx(-32), SWATCH.sy(38)))
-    body.append('<circle cx="%s" cy="%s" r="6" fill="#ffffff" opacity="0.85"/>' % (SWATCH.sx(-4), SWATCH.sy(50)))
+    dot = (-52, 10) if shape == "heart" else (-4, 50)
+    body.append('<circle cx="%s" cy="%s" r="6" fill="#ffffff" opacity="0.85"/>' % (SWATCH.sx(dot[0]), SWATCH.sy(dot[1])))
     body.append('<ellipse cx="%s" cy="%s" rx="14" ry="6" fill="#ffffff" opacity="0.35" transform="rotate(-35 %s %s)"/>'
                 % (SWATCH.sx(38), SWATCH.sy(-42), SWATCH.sx(38), SWATCH.sy(-42)))
     return document(180, 180, defs, body)
