@@ -26,13 +26,14 @@ public class CakeLineEndToEndTests
         var expected = new List<string> { SceneFlow.CakeTypeScene, CakeShoppingLayout.SceneName };
         expected.AddRange(Enumerable.Repeat(MakingSceneLayout.SceneName, layers));
         expected.Add(BakingSceneLayout.SceneName);
+        expected.Add(CakeDecorationScene.SceneName);
         Assert.Equal(expected, scenes);
         // The cake button loads plainly; from then on every scene change of the line is preceded by one
         // interstitial request: the cake choice, the shop's loading panel, each batter pass's loading panel,
         // and the oven's move on to decoration.
         Assert.Equal(Enumerable.Range(0, scenes.Count).Select(i => adCallsAtStart + i), interstitialsBefore);
         Assert.Equal(adCallsAtStart + scenes.Count, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
-        Assert.Contains("The scene 'CakeDecorationScene' is not in this build yet; staying here.", run.LogTexts);
+        Assert.Contains("The scene 'CakeDecorationScene2' is not in this build yet; staying here.", run.LogTexts);
         Assert.Equal(cakeType, run.Game.CakeSelected);
         Assert.DoesNotContain(run.Host.Log.Lines, l => l.Level == SprinkleKitchen.Engine.LogLevel.Error);
     }

@@ -58,7 +58,7 @@ public class SceneValidationTests
     [Fact]
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
-        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene", "CleaningGame"], GameSetup.CreateBuild().Select(l => l.Name));
+        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene", "CakeDecorationScene", "CleaningGame"], GameSetup.CreateBuild().Select(l => l.Name));
     }
 
     [Fact]
