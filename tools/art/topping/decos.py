@@ -128,7 +128,7 @@ def rosette(svg, x, y, r, k):
 
 def rosettes(svg, shape):
     hearts = shape == "heart"
-    n = 9 if shape == "round" else (8 if hearts else 9)
+    n = 11 if shape == "round" else (8 if hearts else 10)
     places = spots(shape, n, reach=252)
     for k, (x, y, sc) in enumerate(places):
         rosette(svg, x, y, 27 * sc, k)
