@@ -42,25 +42,31 @@ public sealed class DrawOrder
     private void Visit(Scene scene)
     {
         var roots = scene.RootObjects;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], 0);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], 0, false);
     }
 
-    private void Visit(GameObject go, int inheritedOrder)
+    // As in Unity, interface graphics draw (and catch presses) only inside a canvas: whatever is parked under a
+    // plain persistent object, such as a decorated cake between two scenes, stays out of sight.
+    private void Visit(GameObject go, int inheritedOrder, bool inCanvas)
     {
         if (!go.ActiveInHierarchyCached || go.IsDestroyed) return;
         var order = inheritedOrder;
         var comps = go.Components;
         for (var i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is SortingOverride { enabled: true } s) order = s.sortingOrder;
+            else if (comps[i] is Canvas) inCanvas = true;
+        }
         go.DrawSortingOrder = order;
         go.DrawSequence = ++_sequence;
         for (var i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not IDrawable d || comps[i].IsDestroyed) continue;
+            if (!inCanvas && d is Graphic) continue;
             if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
             _entries[_count++] = new DrawEntry(order, _sequence, d);
         }
         var children = go.transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].gameObject, order);
+        for (var i = 0; i < children.Count; i++) Visit(children[i].gameObject, order, inCanvas);
     }
 }

@@ -49,14 +49,17 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         var click = KitchenWidgets.Sound(host, sounds, "BtnSound", "click");
 
         // Colour swatches, two columns of three, on the panel at the left.
-        var panel = Ui.Picture(host, c, "ColourPanel", "Decor/panel", new Vector2(-790, -70)).transform;
+        var panelImage = Ui.Picture(host, c, "ColourPanel", "Decor/panel", new Vector2(-790, -100));
+        var panel = panelImage.transform;
+        panel.localScale = new Vector3(0.88f, 0.88f, 1);
+        panelImage.gameObject.AddComponent<SwatchHighlight>(h => h.Scene = controller);
         var swatches = new Image[Colours.Length];
         for (var i = 0; i < Colours.Length; i++)
         {
             var n = i;
             var at = new Vector2(i % 2 == 0 ? -72 : 72, 250 - (i / 2) * 250);
             var button = Ui.Button(host, panel, "Colour" + i, "Decor/colour_round_" + Colours[i], at, () => controller.CakeColorChangeFunc(n), sound: null);
-            button.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+            button.transform.localScale = new Vector3(SwatchHighlight.RestingScale, SwatchHighlight.RestingScale, 1);
             swatches[i] = button.GetComponent<Image>()!;
         }
 

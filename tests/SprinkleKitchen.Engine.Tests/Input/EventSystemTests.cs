@@ -196,6 +196,29 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Interface_pictures_parked_outside_any_canvas_are_neither_drawn_nor_hit_until_put_back()
+    {
+        GameObject canvas = null!, parked = null!;
+        var host = TestHost.Create(("Test", h =>
+        {
+            canvas = h.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            parked = UiBox(h, "cake", canvas.transform, Vector2.Zero, new Vector2(200, 200));
+        }));
+        var holder = host.CreateObject("Holder");
+        host.DontDestroyOnLoad(holder);
+        var centre = host.Screen.CanvasToScreen(Vector2.Zero);
+
+        parked.transform.SetParent(holder.transform);
+        Assert.Empty(host.Drawing.Entries.ToArray());
+        Assert.Null(host.Input.Raycast(centre));
+
+        parked.transform.SetParent(canvas.transform);
+        Assert.Equal("cake", Assert.Single(host.Drawing.Entries.ToArray()).Drawable.gameObject.name);
+        Assert.Same(parked, host.Input.Raycast(centre));
+    }
+
+    [Fact]
     public void Later_siblings_and_sorting_overrides_are_on_top()
     {
         GameObject low = null!, high = null!, raised = null!;
