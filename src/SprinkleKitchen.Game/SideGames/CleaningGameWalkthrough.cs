@@ -1,4 +1,3 @@
-using System.Numerics;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
@@ -10,10 +9,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CleaningGameWalkthrough(HeadlessDriver driver)
 {
-    /// <summary>Canvas units between strokes: less than the brush's width, so the strokes overlap.</summary>
-    public const float StrokeSpacing = 60;
-    public const int FramesPerStroke = 16;
-
     public HeadlessDriver Driver { get; } = driver;
 
     public void Play()
@@ -23,49 +18,9 @@ public sealed class CleaningGameWalkthrough(HeadlessDriver driver)
     }
 
     /// <summary>Presses the sponge, rubs every row of the plate and releases.</summary>
-    public void ScrubThePlate()
-    {
-        var screen = Driver.Host.Screen;
-        var sponge = Driver.Find("Sponge");
-        var grab = Driver.ScreenPointOf(sponge);
-        Driver.Press(grab);
-        // The sponge's centre follows the finger and its tip lies below the centre: the finger rides that far
-        // above the line it cleans.
-        var tip = screen.WorldToScreenPoint(Driver.Find("ToolTip").transform.position);
-        var fingerAboveTip = grab - tip;
-
-        var plate = Driver.Find("SoapTarget").transform;
-        var rect = plate.rect;
-        // Reach one brush radius past the edges (the brush is 75 canvas units wide).
-        var margin = 40f;
-        var last = grab;
-        var leftToRight = true;
-        for (var y = rect.yMax - StrokeSpacing / 2; y > rect.y - StrokeSpacing / 2; y -= StrokeSpacing)
-        {
-            var xFrom = leftToRight ? rect.x - margin : rect.xMax + margin;
-            var xTo = leftToRight ? rect.xMax + margin : rect.x - margin;
-            var from = ToScreen(plate, new Vector2(xFrom, y)) + fingerAboveTip;
-            var to = ToScreen(plate, new Vector2(xTo, y)) + fingerAboveTip;
-            MoveTo(from, last, 4);
-            MoveTo(to, from, FramesPerStroke);
-            last = to;
-            leftToRight = !leftToRight;
-        }
-        Driver.Release(last);
-    }
+    public void ScrubThePlate() =>
+        Rubbing.Rub(Driver, Driver.Find("Sponge"), Driver.Find("ToolTip").transform, Driver.Find("SoapTarget").transform);
 
     /// <summary>Taps the back button.</summary>
     public void GoBack() => Driver.Tap(FinishCelebration.CloseButtonName);
-
-    private void MoveTo(Vector2 to, Vector2 from, int frames)
-    {
-        for (var i = 1; i <= frames; i++)
-        {
-            Driver.Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
-        }
-    }
-
-    private Vector2 ToScreen(Transform surface, Vector2 local) =>
-        Driver.Host.Screen.WorldToScreenPoint(surface.TransformPoint(new Vector3(local, 0)));
 }
