@@ -18,6 +18,10 @@ public static class GameSetup
         new CakeShoppingLayout(), // next in build order after the cake-type screen
         new MakingSceneLayout(),
         new BakingSceneLayout(),
+        new CakeDecorationScene2Layout(),
+        new CakeDecorationScene3Layout(),
+        new PackingScene1Layout(),
+        new PackingScene2Layout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
