@@ -10,5 +10,9 @@ public static class KitchenWalkthroughs
         (CakeShoppingLayout.SceneName, d => new CakeShoppingWalkthrough(d).Play()),
         (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
         (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
+        (CakeDecorationScene2Layout.SceneName, DecorationWalkthroughs.Topper),
+        (CakeDecorationScene3Layout.SceneName, DecorationWalkthroughs.Toppings),
+        (PackingScene1Layout.SceneName, PackingWalkthroughs.Boxes),
+        (PackingScene2Layout.SceneName, PackingWalkthroughs.Wrap),
     };
 }

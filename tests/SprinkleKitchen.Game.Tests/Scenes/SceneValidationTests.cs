@@ -58,7 +58,8 @@ public class SceneValidationTests
     [Fact]
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
-        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene"], GameSetup.CreateBuild().Select(l => l.Name));
+        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene",
+            "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2"], GameSetup.CreateBuild().Select(l => l.Name));
     }
 
     [Fact]
