@@ -294,7 +294,8 @@ def swatch(shape, colour):
     # Gloss.
     body.append('<ellipse cx="%s" cy="%s" rx="22" ry="10" fill="#ffffff" opacity="0.85" transform="rotate(-32 %s %s)"/>'
                 % (SWATCH.sx(-32), SWATCH.sy(38), SWATCH.sx(-32), SWATCH.sy(38)))
-    body.append('<circle cx="%s" cy="%s" r="6" fill="#ffffff" opacity="0.85"/>' % (SWATCH.sx(-4), SWATCH.sy(50)))
+    dot = (-52, 10) if shape == "heart" else (-4, 50)
+    body.append('<circle cx="%s" cy="%s" r="6" fill="#ffffff" opacity="0.85"/>' % (SWATCH.sx(dot[0]), SWATCH.sy(dot[1])))
     body.append('<ellipse cx="%s" cy="%s" rx="14" ry="6" fill="#ffffff" opacity="0.35" transform="rotate(-35 %s %s)"/>'
                 % (SWATCH.sx(38), SWATCH.sy(-42), SWATCH.sx(38), SWATCH.sy(-42)))
     return document(180, 180, defs, body)
