@@ -13,7 +13,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
 {
     public const string SceneName = "CakeDecorationScene2";
     public const string NextScene = "CakeDecorationScene3";
-    public static readonly Vector2 StagePosition = new(-130, -150);
+    public static readonly Vector2 StagePosition = new(-130, -200);
     public const float StageScale = 0.9f;
     public static readonly Vector2 PanelPosition = new(560, 0);
     public static readonly string[] GridNames = ["CircleGrid", "RectGrid", "HeartGrid"];
@@ -58,7 +58,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
                 var number = n;
                 var button = Ui.Button(host, panel.transform, ButtonPrefixes[g] + n,
                     CakeLineWidgets.Key("Topping/topper_{0}_{1}", CakeLineWidgets.Shapes[g], n),
-                    new Vector2(0, 315 - 210 * n), () => pick(number), new Vector2(210, 210), sound: null);
+                    new Vector2(0, CakeLineWidgets.PanelSlot(n, ToppersPerShape)), () => pick(number), new Vector2(250, CakeLineWidgets.PanelSlotHeight(ToppersPerShape)), sound: null);
                 Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.2f * n);
             }
             panel.SetActive(false); // the scene shows the cake's own

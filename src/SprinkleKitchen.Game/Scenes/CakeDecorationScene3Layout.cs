@@ -63,7 +63,8 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         {
             var number = n;
             CakeLineWidgets.TileButton(host, toppings.transform, "ToppingBtn" + n, CakeLineWidgets.Key("Topping/topping_{0}", n),
-                new Vector2(0, 350 - 140 * n), new Vector2(270, 135), new Vector2(250, 72), () => scene.ToppingFunc(number));
+                new Vector2(0, CakeLineWidgets.PanelSlot(n, ToppingCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(ToppingCount)),
+                new Vector2(250, 90), () => scene.ToppingFunc(number));
         }
         var grids = new List<GameObject> { toppings };
         for (var g = 0; g < 3; g++)
@@ -75,7 +76,8 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
                 var number = n;
                 CakeLineWidgets.TileButton(host, panel.transform, DecoPanelNames[g] + "Btn" + n,
                     CakeLineWidgets.Key("Topping/deco_{0}_{1}", shape, n),
-                    new Vector2(0, 300 - 200 * n), new Vector2(270, 180), new Vector2(250, 54), () => scene.ToppingFunc2(number));
+                    new Vector2(0, CakeLineWidgets.PanelSlot(n, DecorationCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(DecorationCount)),
+                    new Vector2(250, 60), () => scene.ToppingFunc2(number));
             }
             grids.Add(panel);
         }

@@ -12,7 +12,7 @@ public sealed class PackingScene1Layout : SceneLayout
 {
     public const string SceneName = "PackingScene1";
     public const string NextScene = "PackingScene2";
-    public static readonly Vector2 GiftPosition = new(-170, -40);
+    public static readonly Vector2 GiftPosition = new(-170, -10);
     public const float GiftScale = 0.9f;
     public static readonly Vector2 PanelPosition = new(560, 20);
     public static readonly Vector2 NextBtnStart = new(1150, -420);
@@ -33,11 +33,11 @@ public sealed class PackingScene1Layout : SceneLayout
         for (var b = 0; b < GiftBoxLayout.BoxCount; b++)
         {
             var box = b;
-            var button = Ui.Button(host, panel, "Box" + b, CakeLineWidgets.Key("Packing/box{0}_icon", b), new Vector2(0, 290 - 290 * b),
-                () => scene.EnableGiftBox(box), new Vector2(270, 270), sound: null);
+            var button = Ui.Button(host, panel, "Box" + b, CakeLineWidgets.Key("Packing/box{0}_icon", b), new Vector2(0, CakeLineWidgets.PanelSlot(b, GiftBoxLayout.BoxCount)),
+                () => scene.EnableGiftBox(box), new Vector2(240, CakeLineWidgets.PanelSlotHeight(GiftBoxLayout.BoxCount)), sound: null);
             Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.25f * b);
         }
-        var hint = CakeLineWidgets.Hint(host, canvas, "Indicator", PanelPosition + new Vector2(40, 120), shown: true);
+        var hint = CakeLineWidgets.Hint(host, canvas, "Indicator", new Vector2(520, 280), shown: true);
 
         CakeLineWidgets.BackButton(host, canvas, scene.BackFunc);
         LoadingScene2 loader = null!;

@@ -14,10 +14,11 @@ namespace SprinkleKitchen.Game;
 public sealed class PackingScene2Layout : SceneLayout
 {
     public const string SceneName = "PackingScene2";
-    public static readonly Vector2 GiftPosition = new(0, 40);
+    public static readonly Vector2 GiftPosition = new(0, -40);
     public const float GiftScale = 0.8f;
     public static readonly Vector2 GridStart = new(0, -800);
-    public static readonly Vector2 GridPlace = new(0, -410);
+    public static readonly Vector2 GridPlace = new(0, -440);
+    public const float GridScale = 0.85f;
     public const int RibbonCount = 4;
     /// <summary>Seconds from the last ribbon choice to the donut question.</summary>
     public const float DialogueDelay = 3f;
@@ -41,11 +42,12 @@ public sealed class PackingScene2Layout : SceneLayout
         ribbon.enabled = false;
         FlapArea(host, g, "LeftFlap", -FlapAreaX, scene.LeftBottomClicked);
         FlapArea(host, g, "RightFlap", FlapAreaX, scene.RightBottomClicked);
-        var leftHint = CakeLineWidgets.Hint(host, g, "LeftIndicator", new Vector2(-230, 140), shown: true);
-        var rightHint = CakeLineWidgets.Hint(host, g, "RightIndicator", new Vector2(230, 140), shown: false);
+        var leftHint = CakeLineWidgets.Hint(host, g, "LeftIndicator", new Vector2(-290, 60), shown: true);
+        var rightHint = CakeLineWidgets.Hint(host, g, "RightIndicator", new Vector2(330, 60), shown: false);
 
         var dialogue = Dialogue(host, canvas, scene, out var popIn);
         var grid = Ui.Picture(host, canvas, "RibbonGrid", "Packing/ribbon_panel", GridStart).gameObject;
+        grid.transform.localScale = new Vector3(GridScale, GridScale, 1);
         for (var n = 0; n < RibbonCount; n++)
         {
             var number = n;

@@ -31,6 +31,19 @@ public static class CakeLineWidgets
     public static Sprite[] PlainCakes(string shape) =>
         Enumerable.Range(1, 3).Select(l => Art(Key("Decor/cake_{0}_{1}", shape, l))).ToArray();
 
+    /// <summary>The room for buttons on the choice panel "Decor/panel": below its frosting band, inside the dashed border.</summary>
+    public const float PanelRoomTop = 320, PanelRoomBottom = -420;
+
+    /// <summary>The local y of slot <paramref name="i"/> of <paramref name="count"/> evenly spaced buttons on a choice panel.</summary>
+    public static float PanelSlot(int i, int count)
+    {
+        var spacing = (PanelRoomTop - PanelRoomBottom) / count;
+        return PanelRoomTop - spacing * (i + 0.5f);
+    }
+
+    /// <summary>The height one button may take on a choice panel of <paramref name="count"/> buttons.</summary>
+    public static float PanelSlotHeight(int count) => (PanelRoomTop - PanelRoomBottom) / count - 8;
+
     /// <summary>The interface layer: everything laid out under it draws above the scene and the holder.</summary>
     public static Transform InterfaceLayerRoot(EngineHost host, Transform canvas)
     {
