@@ -121,14 +121,14 @@ public sealed class PackingScene2Layout : SceneLayout
         var r = root.transform;
         Ui.Blocker(host, r, "DialogueBackdrop", Ui.Shade);
         var panel = Ui.Picture(host, r, "DialoguePanel", "Shell/dialog_panel", Vector2.Zero, catchesInput: true).transform;
-        var donut = Ui.Picture(host, panel, "DonutPicture", "Shell/dish_donut", new Vector2(0, 100), new Vector2(380, 380));
+        var donut = Ui.Picture(host, panel, "DonutPicture", "Shell/dish_donut", new Vector2(0, 50), new Vector2(320, 320));
         Ui.Pulse(donut.gameObject, 1.06f, 0.8f);
-        Ui.Button(host, panel, "YesBtn", "Packing/btn_yes", new Vector2(-230, -240), () =>
+        Ui.Button(host, panel, "YesBtn", "Packing/btn_yes", new Vector2(-230, -255), () =>
         {
             scene.ShowIntAdFunc();
             scene.YesBtn();
         });
-        Ui.Button(host, panel, "NoBtn", "Packing/btn_no", new Vector2(230, -240), () =>
+        Ui.Button(host, panel, "NoBtn", "Packing/btn_no", new Vector2(230, -255), () =>
         {
             scene.ShowIntAdFunc();
             scene.NoBtn();

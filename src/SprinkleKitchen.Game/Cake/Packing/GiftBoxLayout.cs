@@ -17,7 +17,7 @@ public sealed class GiftBoxLayout
     /// <summary>The cake's parent: the cake board stands just above the box's floor (y -330), the cake scaled
     /// so that a three-layer cake with its topper stays under the lid.</summary>
     public static readonly Vector2 CakeParentPosition = new(0, -321);
-    public const float CakeParentScale = 0.72f;
+    public const float CakeParentScale = 0.65f;
 
     private GiftBoxLayout(GameObject root, Image[] images, GameObject cakeParent)
     {
