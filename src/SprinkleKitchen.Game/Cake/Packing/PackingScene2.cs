@@ -1,4 +1,3 @@
-using System.Numerics;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
