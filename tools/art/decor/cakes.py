@@ -154,7 +154,7 @@ def drip_edge(tier):
     points = [(tier.xmin, base)]
     for i in range(count):
         c = tier.xmin + span * (i + 0.5) + rng.uniform(-5, 5)
-        w = min(span * 0.42, rng.uniform(15, 19))
+        w = min(span * 0.42, rng.uniform(17, 21))
         length = rng.choice((22, 30, 38, 46, 54)) * (0.75 if tier.index == 2 else 1.0)
         left, right = c - w - 4, c + w + 4
         # Scallop from the previous point to this drip's start.
