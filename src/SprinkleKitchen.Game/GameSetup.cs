@@ -19,6 +19,10 @@ public static class GameSetup
         new MakingSceneLayout(),
         new BakingSceneLayout(),
         new CakeDecorationSceneLayout(),
+        new CakeDecorationScene2Layout(),
+        new CakeDecorationScene3Layout(),
+        new PackingScene1Layout(),
+        new PackingScene2Layout(),
         new CleaningGameLayout(),
     };
 

@@ -11,6 +11,10 @@ public static class KitchenWalkthroughs
         (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
         (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
         (CakeDecorationSceneLayout.SceneName, d => new CakeDecorationSceneWalkthrough(d).Play()),
+        (CakeDecorationScene2Layout.SceneName, DecorationWalkthroughs.Topper),
+        (CakeDecorationScene3Layout.SceneName, DecorationWalkthroughs.Toppings),
+        (PackingScene1Layout.SceneName, PackingWalkthroughs.Boxes),
+        (PackingScene2Layout.SceneName, PackingWalkthroughs.Wrap),
         (CleaningGameLayout.SceneName, d => new CleaningGameWalkthrough(d).Play()),
     };
 }

@@ -58,7 +58,9 @@ public class SceneValidationTests
     [Fact]
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
-        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene", "CakeDecorationScene", "CleaningGame"], GameSetup.CreateBuild().Select(l => l.Name));
+        Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene",
+            "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame"],
+            GameSetup.CreateBuild().Select(l => l.Name));
     }
 
     [Fact]
