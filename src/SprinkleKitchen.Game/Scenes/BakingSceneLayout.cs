@@ -116,7 +116,7 @@ public sealed class BakingSceneLayout : SceneLayout
         var t = top.transform;
         var dark = Ui.Blocker(host, t, "DarkPanel", Color.FromHex("#2b1a17").WithAlpha(0));
         dark.raycastTarget = false;
-        var confetti = Confetti(host, t);
+        var confetti = KitchenWidgets.Confetti(host, t);
         var wordLabel = Ui.Text(host, t, "PraiseWord", "", new Vector2(0, 300), new Vector2(800, 140), 110,
             Color.FromHex("#ffd23f"), outlined: true);
         wordLabel.alpha = 0;
@@ -193,26 +193,6 @@ public sealed class BakingSceneLayout : SceneLayout
 
     private static Sprite[] Pictures(string keyPattern) =>
         Shapes.Select(s => ArtLibrary.Instance.Get(string.Format(System.Globalization.CultureInfo.InvariantCulture, keyPattern, s))).ToArray();
-
-    private static ParticleEffect Confetti(EngineHost host, Transform parent) =>
-        Ui.Empty(host, parent, "ConfettiParticle", new Vector2(0, 250)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/confetti");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.burstCount = 60;
-            p.rate = 0;
-            p.lifetime = new FloatRange(1.2f, 1.8f);
-            p.startSpeed = new FloatRange(400, 900);
-            p.direction = 90;
-            p.spread = 120;
-            p.gravity = new Vector2(0, -900);
-            p.startSize = new FloatRange(26, 40);
-            p.endSize = new FloatRange(20, 30);
-            p.rotationSpeed = new FloatRange(-360, 360);
-            p.palette = [Color.FromHex("#ff5c8a"), Color.FromHex("#ffd23f"), Color.FromHex("#4cc9f0"), Color.FromHex("#7bd88f")];
-        });
 
     /// <summary>The finish: balloons rising from below the counter, a burst of stars and the win banner.</summary>
     private static GameObject Balloons(EngineHost host, Transform parent)

@@ -80,17 +80,7 @@ public sealed class CleaningGameLayout : SceneLayout
             p.endColor = Color.white.WithAlpha(0);
         });
 
-        var hand = Ui.Picture(host, container.transform, "SpongeHint", "Kitchen/hint_hand", SpongeHome + new Vector2(30, 220));
-        hand.gameObject.AddComponent<DesignerTween>(d =>
-        {
-            d.Kind = DesignerTweenKind.MoveLocalY;
-            d.EndFloat = -40;
-            d.IsRelative = true;
-            d.Duration = 0.6f;
-            d.Ease = Ease.InOutSine;
-            d.Loops = -1;
-            d.LoopType = LoopType.Yoyo;
-        });
+        var hand = KitchenWidgets.Hint(host, container.transform, "SpongeHint", SpongeHome + new Vector2(30, 220), shown: true);
 
         var scrub = host.CreateObject("ScrubSound", sponge.transform).AddComponent<AudioSource>(s =>
         {

@@ -43,7 +43,7 @@ public static class KitchenWidgets
             p.startSize = new FloatRange(26, 40);
             p.endSize = new FloatRange(20, 30);
             p.rotationSpeed = new FloatRange(-360, 360);
-            p.palette = [Color.FromHex("#ff5c8a"), Color.FromHex("#ffd23f"), Color.FromHex("#4cc9f0"), Color.FromHex("#7bd88f")];
+            p.palette = [Color.FromHex("#ff5c8a"), Color.FromHex("#ffd23f"), Color.FromHex("#4cc9f0"), Color.FromHex("#7bd88f"), Color.FromHex("#b388eb")];
         });
 
     public static AudioSource Sound(EngineHost host, Transform parent, string name, string clip) =>

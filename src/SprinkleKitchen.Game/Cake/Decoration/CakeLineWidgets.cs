@@ -56,58 +56,15 @@ public static class CakeLineWidgets
     public static void Praise(EngineHost host, Transform canvas, Transform ui, CakeLineScene scene)
     {
         var sounds = Ui.Empty(host, canvas, "Sounds", Vector2.Zero).transform;
-        AudioSource Source(string name, string clip) =>
-            host.CreateObject(name, sounds).AddComponent<AudioSource>(s =>
-            {
-                s.clip = SoundBank.Clip(clip);
-                s.playOnAwake = false;
-            });
-        scene.BtnSound = Source("BtnSound", "click");
-        scene.AppreciationSound = [Source("Great", "great"), Source("Yummy", "yummy"), Source("Wow", "wow")];
-        scene.ConfettiParticle = Confetti(host, ui);
-        var label = Ui.Text(host, ui, "PraiseWord", "", new Vector2(0, 300), new Vector2(800, 150), 120,
-            Color.FromHex("#ffd23f"), outlined: true);
-        label.alpha = 0;
-        scene.PraiseWord = label.gameObject.AddComponent<PraiseWord>(w => w.Word = label);
+        scene.BtnSound = KitchenWidgets.Sound(host, sounds, "BtnSound", "click");
+        scene.AppreciationSound = KitchenWidgets.PraiseVoices(host, sounds);
+        scene.ConfettiParticle = KitchenWidgets.Confetti(host, ui);
+        scene.PraiseWord = KitchenWidgets.PraiseWord(host, ui);
     }
-
-    private static ParticleEffect Confetti(EngineHost host, Transform parent) =>
-        Ui.Empty(host, parent, "ConfettiParticle", new Vector2(0, 250)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = Art("Fx/confetti");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.burstCount = 60;
-            p.rate = 0;
-            p.lifetime = new FloatRange(1.2f, 1.8f);
-            p.startSpeed = new FloatRange(400, 900);
-            p.direction = 90;
-            p.spread = 120;
-            p.gravity = new Vector2(0, -900);
-            p.startSize = new FloatRange(26, 40);
-            p.endSize = new FloatRange(20, 30);
-            p.rotationSpeed = new FloatRange(-360, 360);
-            p.palette = [Color.FromHex("#ff5c8a"), Color.FromHex("#ffd23f"), Color.FromHex("#4cc9f0"), Color.FromHex("#7bd88f"), Color.FromHex("#b388eb")];
-        });
 
     /// <summary>A pointing hand that bobs down at what to press; it never catches a press. Shown as an object.</summary>
-    public static GameObject Hint(EngineHost host, Transform parent, string name, Vector2 at, bool shown)
-    {
-        var hint = Ui.Picture(host, parent, name, "Kitchen/hint_hand", at);
-        hint.gameObject.AddComponent<DesignerTween>(d =>
-        {
-            d.Kind = DesignerTweenKind.MoveLocalY;
-            d.EndFloat = -40;
-            d.IsRelative = true;
-            d.Duration = 0.6f;
-            d.Ease = Ease.InOutSine;
-            d.Loops = -1;
-            d.LoopType = LoopType.Yoyo;
-        });
-        hint.gameObject.SetActive(shown);
-        return hint.gameObject;
-    }
+    public static GameObject Hint(EngineHost host, Transform parent, string name, Vector2 at, bool shown) =>
+        KitchenWidgets.Hint(host, parent, name, at, shown).gameObject;
 
     /// <summary>The full-screen black the scene opens with; it lets every press through. With
     /// <paramref name="fadesItself"/> a designer tween fades it out over the first second.</summary>
