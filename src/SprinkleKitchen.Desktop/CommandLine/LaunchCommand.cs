@@ -60,7 +60,7 @@ public static class LaunchCommand
         var mute = new Option<bool>("--mute") { Description = "Start with the sound off." };
         var exitAfter = new Option<double?>("--exit-after")
         {
-            Description = $"End the run after this many seconds (game seconds with --headless, default {LaunchOptions.DefaultHeadlessSeconds}).",
+            Description = $"End the run after this many seconds (game seconds with --headless, default {LaunchOptions.DefaultHeadlessSeconds}); with --autoplay, also when the scripted player is done.",
             HelpName = "SECONDS",
             CustomParser = r => Number(r, "--exit-after", double.Epsilon, 1e9),
         };

@@ -139,6 +139,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();
+        // A timed demo run ends with its scripted player.
+        if (_autoplay is { IsDone: true } && _options.ExitAfterSeconds != null) Exit();
 
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
