@@ -20,7 +20,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
     public static readonly string[] Colours = ["pink", "blue", "mint", "lemon", "chocolate", "lavender"];
     public static readonly Vector2 CakeSize = new(600, 640);
     public static readonly Vector2 CakeCentre = new(-60, -40);
-    public static readonly Vector2 BrushHome = new(640, -140);
+    public static readonly Vector2 BrushHome = new(600, -110);
     /// <summary>The brush's painting tip, from the brush picture's centre.</summary>
     public static readonly Vector2 BrushTip = new(0, -180);
 
@@ -104,7 +104,8 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             t.methodToTriggerOnDeselected = nameof(SpongeController.OnDeselected);
         });
 
-        var next = Ui.Button(host, c, "NextBtn", "Shell/btn_play", new Vector2(800, 390), controller.NextFunc);
+        // Bottom right, where the next button sits in every decoration scene.
+        var next = Ui.Button(host, c, "NextBtn", "Shell/btn_play", new Vector2(830, -410), controller.NextFunc, new Vector2(200, 200), sound: "pop");
         next.gameObject.AddComponent<ShowWhenPainted>(w => w.Painter = (TexturePainter)host.Painter.GetPainter(painted));
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
 
