@@ -36,6 +36,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private MouseState _lastMouse;
     private KeyboardState _lastKeys;
     private bool _pointerDown;
+    private bool _buttonEvents;
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _resizing;
     private long _updateTicks;
@@ -110,6 +111,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
         _text = new TextDrawer(FontLocator.Find());
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
+        _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
     }
 
@@ -206,31 +208,48 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var point = SdlPointer.TryGetWindowPosition(out var wx, out var wy)
             ? _view.WindowToScreen(wx, wy)
             : _view.WindowToScreen(mouse.X, mouse.Y);
-        var pressed = mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
-        var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+        if (_buttonEvents)
+        {
+            // Every press and release in the order SDL saw them, each at its own position.
+            while (SdlPointer.TryTakeButton(out var down, out var bx, out var by))
+                Button(down, _view.WindowToScreen(bx, by));
+        }
+        else
+        {
+            var pressed = mouse.LeftButton == ButtonState.Pressed && _lastMouse.LeftButton == ButtonState.Released;
+            var released = mouse.LeftButton == ButtonState.Released && _lastMouse.LeftButton == ButtonState.Pressed;
+            if (pressed || released) Button(pressed, point);
+        }
         _lastMouse = mouse;
+        if (Ads.Current == null && !_loop.Pause.IsPaused) Move(point);
+    }
 
+    private void Button(bool down, Vector2 at)
+    {
         if (Ads.Current != null)
         {
-            if (pressed) Ads.Press(_host.Screen.ScreenToCanvas(point));
+            if (down) Ads.Press(_host.Screen.ScreenToCanvas(at));
             return;
         }
         if (_loop.Pause.IsPaused) return;
-        if (point != _lastPointer)
+        Move(at);
+        if (down && !_pointerDown)
         {
-            _host.Input.PostPointerMove(point);
-            _lastPointer = point;
-        }
-        if (pressed && !_pointerDown)
-        {
-            _host.Input.PostPointerDown(point);
+            _host.Input.PostPointerDown(at);
             _pointerDown = true;
         }
-        else if (released && _pointerDown)
+        else if (!down && _pointerDown)
         {
-            _host.Input.PostPointerUp(point);
+            _host.Input.PostPointerUp(at);
             _pointerDown = false;
         }
+    }
+
+    private void Move(Vector2 to)
+    {
+        if (to == _lastPointer) return;
+        _host.Input.PostPointerMove(to);
+        _lastPointer = to;
     }
 
     private void SetPaused(PauseReason reason, bool on)

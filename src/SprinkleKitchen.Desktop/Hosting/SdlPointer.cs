@@ -4,16 +4,31 @@ using System.Runtime.InteropServices;
 namespace SprinkleKitchen.Desktop.Hosting;
 
 /// <summary>
-/// The pointer position inside the window as SDL's own events last left it. MonoGame reads SDL's global
-/// mouse state, which on X11 can lag while a button is held (its position comes from raw input that not
-/// every X server sends); the event-fed window state follows every move, so drags stay smooth everywhere.
-/// Falls back to MonoGame's reading where SDL cannot be reached.
+/// The pointer as SDL's own events report it. MonoGame reads SDL's global mouse state, which on X11 can lag
+/// while a button is held (its position comes from raw input that not every X server sends); the event-fed
+/// window state follows every move, so drags stay smooth everywhere. Presses and releases are taken from
+/// SDL's event stream as they arrive, so a tap shorter than a frame (a touchpad tap) is not lost between two
+/// polls. Falls back to MonoGame's reading where SDL cannot be reached.
 /// </summary>
 internal static class SdlPointer
 {
-    private delegate uint GetMouseState(out int x, out int y);
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const byte LeftButton = 1;
+    private const int QueueSize = 64;
 
-    private static readonly GetMouseState? Read = Load();
+    private delegate uint GetMouseState(out int x, out int y);
+    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+    private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
+
+    private static readonly IntPtr Library = LoadLibrary();
+    private static readonly GetMouseState? Read = Export<GetMouseState>("SDL_GetMouseState");
+    // Kept alive for as long as SDL may call it.
+    private static readonly EventFilter Watch = OnEvent;
+    private static readonly (bool Down, int X, int Y)[] Buttons = new (bool, int, int)[QueueSize];
+    private static readonly object Gate = new();
+    private static int _first, _count;
+    private static bool _watching;
 
     public static bool TryGetWindowPosition(out int x, out int y)
     {
@@ -23,15 +38,67 @@ internal static class SdlPointer
         return true;
     }
 
-    private static GetMouseState? Load()
+    /// <summary>Starts taking left-button presses and releases from SDL's events; false where SDL cannot be
+    /// reached (the caller then polls the button).</summary>
+    public static bool WatchButtons()
+    {
+        if (_watching) return true;
+        if (Export<AddEventWatch>("SDL_AddEventWatch") is not { } add) return false;
+        add(Marshal.GetFunctionPointerForDelegate(Watch), IntPtr.Zero);
+        _watching = true;
+        return true;
+    }
+
+    /// <summary>The oldest press or release not taken yet, with its window position.</summary>
+    public static bool TryTakeButton(out bool down, out int x, out int y)
+    {
+        lock (Gate)
+        {
+            if (_count == 0)
+            {
+                down = false;
+                x = y = 0;
+                return false;
+            }
+            (down, x, y) = Buttons[_first];
+            _first = (_first + 1) % QueueSize;
+            _count--;
+            return true;
+        }
+    }
+
+    // Called by SDL for every event as it is queued (on the thread that pumps events, the game's own).
+    private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        var type = (uint)Marshal.ReadInt32(sdlEvent, 0);
+        if (type is not (MouseButtonDown or MouseButtonUp)) return 1;
+        // SDL_MouseButtonEvent: type, timestamp, windowID, which (4 bytes each), button, state, clicks, padding, x, y.
+        if (Marshal.ReadByte(sdlEvent, 16) != LeftButton) return 1;
+        var entry = (type == MouseButtonDown, Marshal.ReadInt32(sdlEvent, 20), Marshal.ReadInt32(sdlEvent, 24));
+        lock (Gate)
+        {
+            if (_count == QueueSize)
+            {
+                _first = (_first + 1) % QueueSize; // a stalled game keeps the newest presses
+                _count--;
+            }
+            Buttons[(_first + _count) % QueueSize] = entry;
+            _count++;
+        }
+        return 1;
+    }
+
+    private static T? Export<T>(string name) where T : Delegate =>
+        Library != IntPtr.Zero && NativeLibrary.TryGetExport(Library, name, out var function)
+            ? Marshal.GetDelegateForFunctionPointer<T>(function)
+            : null;
+
+    private static IntPtr LoadLibrary()
     {
         // MonoGame has loaded SDL already; ask for the same library by the names it ships under.
         foreach (var name in new[] { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2" })
-        {
-            if (!NativeLibrary.TryLoad(name, Assembly.GetExecutingAssembly(), DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var handle)) continue;
-            if (NativeLibrary.TryGetExport(handle, "SDL_GetMouseState", out var function))
-                return Marshal.GetDelegateForFunctionPointer<GetMouseState>(function);
-        }
-        return null;
+            if (NativeLibrary.TryLoad(name, Assembly.GetExecutingAssembly(), DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var handle))
+                return handle;
+        return IntPtr.Zero;
     }
 }
