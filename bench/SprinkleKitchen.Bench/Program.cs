@@ -4,7 +4,7 @@ namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames.</summary>
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene.</summary>
     public static void Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "--frames")
@@ -15,6 +15,11 @@ public static class Program
         if (args.Length >= 1 && args[0] == "--whisk")
         {
             WhiskRun.Run(args.Length > 1 ? int.Parse(args[1]) : 6);
+            return;
+        }
+        if (args.Length >= 1 && args[0] == "--scene-loads")
+        {
+            SceneLoadRun.Run(args.Length > 1 ? int.Parse(args[1]) : 4);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,33 +1,46 @@
+using System.Collections.Concurrent;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
 namespace SprinkleKitchen.Desktop.Art;
 
 /// <summary>
-/// Pixels of the game's SVG pictures for painted surfaces. Each picture is drawn once per size; every request
-/// gets its own copy, since the game paints into it.
+/// Pixels of the game's SVG pictures for painted surfaces. Each picture is drawn once per size, on a worker when
+/// it was asked for ahead; every request gets its own copy, since the game paints into it.
 /// </summary>
 public sealed class SvgPictureSource : IPictureSource
 {
-    private readonly Dictionary<(string, int, int), byte[]> _straight = new();
-    private readonly object _gate = new();
+    private readonly ConcurrentDictionary<(string, int, int), Lazy<byte[]>> _straight = new();
 
     public PaintTexture Load(string picture, int width, int height)
     {
-        byte[] rgba;
-        lock (_gate)
-        {
-            if (!_straight.TryGetValue((picture, width, height), out rgba!))
-            {
-                var raster = SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture);
-                rgba = raster.PremultipliedRgba;
-                Unpremultiply(rgba);
-                _straight[(picture, width, height)] = rgba;
-            }
-        }
+        var rgba = Entry(picture, width, height).Value;
         var texture = new PaintTexture(width, height) { Name = picture };
         rgba.CopyTo(texture.Bytes);
         return texture;
+    }
+
+    public void Prefetch(string picture, int width, int height)
+    {
+        var entry = Entry(picture, width, height);
+        if (entry.IsValueCreated) return;
+        // A picture that fails here fails again, with its name, when the scene loads it.
+        _ = Task.Run(() =>
+        {
+            try { _ = entry.Value; }
+            catch (InvalidDataException) { }
+            catch (KeyNotFoundException) { }
+        });
+    }
+
+    private Lazy<byte[]> Entry(string picture, int width, int height) =>
+        _straight.GetOrAdd((picture, width, height), key => new Lazy<byte[]>(() => Draw(key.Item1, key.Item2, key.Item3)));
+
+    private static byte[] Draw(string picture, int width, int height)
+    {
+        var rgba = SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture).PremultipliedRgba;
+        Unpremultiply(rgba);
+        return rgba;
     }
 
     // Painted textures keep straight alpha (the uploader premultiplies what it sends up).

@@ -23,6 +23,14 @@ public static class PaintPictures
         return new PaintTexture(width, height) { Name = picture };
     }
 
+    /// <summary>Has the host's picture source start drawing <paramref name="picture"/> ahead of the scene that paints
+    /// with it, so building that scene does not stall a frame.</summary>
+    public static void Prefetch(EngineHost host, string picture)
+    {
+        var (width, height) = PixelSize(ArtLibrary.Instance.Get(picture).size);
+        host.Services.Pictures?.Prefetch(picture, width, height);
+    }
+
     /// <summary>A transparent texture for a surface of <paramref name="canvasSize"/> canvas units.</summary>
     public static PaintTexture Blank(Vector2 canvasSize, string name)
     {

@@ -189,6 +189,8 @@ public sealed class BakingSceneLayout : SceneLayout
         controller.BowlSprite = Pictures("Baking/tin_{0}");
         controller.MixtureSprite = Pictures("Baking/tin_{0}_batter");
         controller.BakedSprite = Pictures("Baking/cake_{0}");
+        // The painting scene comes next: its frosting is drawn while the cake bakes.
+        CakeDecorationSceneLayout.PrefetchFrosting(host, GameManager.Instance(host).CakeSelected);
     }
 
     private static Sprite[] Pictures(string keyPattern) =>

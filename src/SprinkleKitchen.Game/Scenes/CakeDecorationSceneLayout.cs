@@ -139,6 +139,13 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
     public static string FrostingKey(int cakeType, int colour) =>
         string.Create(CultureInfo.InvariantCulture, $"Decor/frost_{Shapes[cakeType / 3]}_{cakeType % 3 + 1}_{Colours[colour]}");
 
+    /// <summary>Starts drawing the frosting of <paramref name="cakeType"/> ahead (the oven does, while it bakes).</summary>
+    public static void PrefetchFrosting(EngineHost host, int cakeType)
+    {
+        if (cakeType is < 0 or > 8) return;
+        for (var colour = 0; colour < Colours.Length; colour++) PaintPictures.Prefetch(host, FrostingKey(cakeType, colour));
+    }
+
     private static Sprite[] SwatchPictures(string shape) =>
         Colours.Select(colour => ArtLibrary.Instance.Get($"Decor/colour_{shape}_{colour}")).ToArray();
 

@@ -18,6 +18,9 @@ public sealed class CategorySceneLayout : SceneLayout
     {
         var canvas = Ui.Canvas(host).transform;
         Ui.Background(host, canvas, "Shell/category_bg");
+        // The cleaning game's plate is drawn ahead, so its button opens it without a stall.
+        PaintPictures.Prefetch(host, CleaningGameLayout.DirtyPicture);
+        PaintPictures.Prefetch(host, CleaningGameLayout.CleanPicture);
         var controller = host.CreateObject("CategoryController", canvas).AddComponent<SelectionScene2>();
 
         var ribbon = Ui.Picture(host, canvas, "TitleRibbon", "Shell/title_ribbon", new Vector2(0, 400));
