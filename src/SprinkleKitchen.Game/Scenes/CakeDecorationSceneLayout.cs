@@ -109,6 +109,18 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         next.gameObject.AddComponent<ShowWhenPainted>(w => w.Painter = (TexturePainter)host.Painter.GetPainter(painted));
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
 
+        // Praise once the cake is frosted, above everything but the fade.
+        var top = Ui.Empty(host, c, "PraiseLayer", Vector2.Zero).transform;
+        var painter = (TexturePainter)host.Painter.GetPainter(painted);
+        top.gameObject.AddComponent<FrostingPraise>(f =>
+        {
+            f.Painter = painter;
+            f.Brush = sponge;
+            f.ConfettiParticle = KitchenWidgets.Confetti(host, top);
+            f.AppreciationSound = KitchenWidgets.PraiseVoices(host, sounds);
+            f.PraiseWord = KitchenWidgets.PraiseWord(host, top);
+        });
+
         var fade = Ui.Blocker(host, c, "FadeImg", Color.black);
         fade.raycastTarget = false;
         var loading = ShellWidgets.LoadingPanel(host, c);

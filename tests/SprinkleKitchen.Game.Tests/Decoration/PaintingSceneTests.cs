@@ -79,6 +79,31 @@ public class PaintingSceneTests
     }
 
     [Fact]
+    public void Frosting_the_whole_cake_praises_once_and_a_part_of_it_not_at_all()
+    {
+        var run = Enter(7);
+        var praise = run.Component<FrostingPraise>("PraiseLayer");
+        string[] voices = ["great", "yummy", "wow"];
+        int Praises() => run.Driver.Sounds.Count(s => voices.Contains(s.ClipName));
+        var walkthrough = new CakeDecorationSceneWalkthrough(run.Driver);
+
+        var brush = run.Driver.Find(CakeDecorationSceneLayout.BrushName);
+        var cake = run.Driver.Find(CakeDecorationSceneLayout.PaintedCakeName).transform;
+        Rubbing.Rub(run.Driver, brush, run.Driver.Find("ToolTip").transform, cake, top: -150, bottom: -290); // the bottom tier only
+        run.Driver.Advance(0.2);
+        Assert.False(praise.Praised);
+        Assert.Equal(0, Praises());
+
+        walkthrough.Paint();
+        run.Driver.Advance(0.2);
+        Assert.True(praise.Praised);
+        Assert.True(FrostingPraise.Coverage(Surface(run), Controller(run).brush.targetDrawTexture) >= FrostingPraise.Covered);
+        walkthrough.Paint();
+        run.Driver.Advance(0.2);
+        Assert.Equal(1, Praises());
+    }
+
+    [Fact]
     public void Next_parks_the_painted_cake_under_the_carrier_and_a_new_cake_clears_what_an_old_one_left()
     {
         var run = Enter(1, r => r.Host.CreateObject("OldCake", r.Driver.Find(ShellWidgets.DontDestroyObj).transform));

@@ -1,0 +1,55 @@
+using SprinkleKitchen.Engine;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>
+/// Praises the child once the cake is frosted: when nearly all of the frosting's area has paint on it (in any
+/// colour), confetti flies, a praise voice plays with its bouncing word, once.
+/// </summary>
+public sealed class FrostingPraise : Component
+{
+    /// <summary>Share of the frosting's area that must carry paint.</summary>
+    public const float Covered = 0.9f;
+    private const int FramesBetweenChecks = 6;
+
+    public TexturePainter Painter { get; set; } = null!;
+    public SpongeController Brush { get; set; } = null!;
+    public ParticleEffect ConfettiParticle { get; set; } = null!;
+    public AudioSource[] AppreciationSound { get; set; } = [];
+    public PraiseWord PraiseWord { get; set; } = null!;
+
+    public bool Praised { get; private set; }
+    private long _checkedAt = -1;
+    private int _frames;
+
+    protected override void Update()
+    {
+        if (Praised || ++_frames < FramesBetweenChecks || Painter.PixelsPainted == _checkedAt) return;
+        _frames = 0;
+        _checkedAt = Painter.PixelsPainted;
+        if (Painter.Texture is not { } surface || Brush.targetDrawTexture is not { } frosting) return;
+        if (Coverage(surface, frosting) < Covered) return;
+        Praised = true;
+        ConfettiParticle.Play();
+        if (AppreciationSound.Length == 0) return;
+        var voice = Host.Random.Next(AppreciationSound.Length);
+        AppreciationSound[voice].Play();
+        PraiseWord.Pop(voice);
+    }
+
+    /// <summary>The share of the frosting's opaque pixels under which the surface has paint.</summary>
+    public static float Coverage(PaintTexture surface, PaintTexture frosting)
+    {
+        if (surface.Width != frosting.Width || surface.Height != frosting.Height) return 0;
+        var painted = surface.Pixels;
+        var pattern = frosting.Pixels;
+        int area = 0, covered = 0;
+        for (var i = 0; i < pattern.Length; i++)
+        {
+            if (pattern[i] >> 24 == 0) continue;
+            area++;
+            if (painted[i] >> 24 != 0) covered++;
+        }
+        return area == 0 ? 0 : covered / (float)area;
+    }
+}
