@@ -71,12 +71,11 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
             scene.BackFunc();
         });
         LoadingScene2 loader = null!;
-        var next = Ui.Button(host, canvas, "NextBtn", "Shell/btn_play", new Vector2(830, -410), () =>
+        CakeLineWidgets.NextButton(host, canvas, () =>
         {
             scene.NextFunc();
             loader.LoadButton(NextScene);
-        }, new Vector2(200, 200), sound: "pop");
-        Ui.Pulse(next.gameObject);
+        });
 
         var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
         CakeLineWidgets.Praise(host, canvas, ui, scene);

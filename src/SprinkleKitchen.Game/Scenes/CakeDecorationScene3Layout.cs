@@ -85,9 +85,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         Ui.Button(host, canvas, "ToppingsTab", "Topping/tab_toppings", new Vector2(-470, 250), scene.TopFunc, sound: null);
         Ui.Button(host, canvas, "DecoTab", "Topping/tab_deco", new Vector2(-470, 50), scene.DecoFunc, sound: null);
         CakeLineWidgets.BackButton(host, canvas, scene.BackFunc);
-        var next = Ui.Button(host, canvas, "NextBtn", "Shell/btn_play", new Vector2(830, -410), scene.NextFunc,
-            new Vector2(200, 200), sound: "pop");
-        Ui.Pulse(next.gameObject);
+        CakeLineWidgets.NextButton(host, canvas, scene.NextFunc);
 
         var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
         CakeLineWidgets.Praise(host, canvas, ui, scene);

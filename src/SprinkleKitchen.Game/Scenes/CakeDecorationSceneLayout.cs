@@ -16,7 +16,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
     public const string SceneName = CakeDecorationScene.SceneName;
     public const string PaintedCakeName = "PaintedCake";
     public const string BrushName = "FrostingBrush";
-    public static readonly string[] Shapes = ["round", "square", "heart"];
+    public static IReadOnlyList<string> Shapes => CakeLineWidgets.Shapes;
     public static readonly string[] Colours = ["pink", "blue", "mint", "lemon", "chocolate", "lavender"];
     public static readonly Vector2 CakeSize = new(600, 640);
     public static readonly Vector2 CakeCentre = new(-60, -40);
@@ -38,8 +38,8 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         var painted = Ui.Empty(host, c, PaintedCakeName, CakeCentre);
         painted.transform.sizeDelta = CakeSize;
         painted.AddComponent<RawImage>(r => r.raycastTarget = false);
-        var surface = PaintPictures.Blank(CakeSize, PaintedCakeName);
-        host.Painter.GetPainter(painted).SetTexture(surface);
+        var painter = (TexturePainter)host.Painter.GetPainter(painted);
+        painter.SetTexture(PaintPictures.Blank(CakeSize, PaintedCakeName));
 
         // The brush's first touch of the cake ends its hint; a generous area over the tiers.
         var reach = Ui.Empty(host, c, SpongeController.ReachName, CakeCentre + new Vector2(0, -20));
@@ -81,37 +81,18 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             p.startSize = new FloatRange(24, 40);
             p.endSize = new FloatRange(4, 8);
         });
-        var sponge = brush.AddComponent<SpongeController>(s =>
-        {
-            s.targetObject = painted;
-            s.ToolTip = tip;
-            s.Indicator = hint.gameObject;
-            s.trailParticle = trail;
-        });
         var spread = KitchenWidgets.Sound(host, sounds, "SpreadSound", "scrub");
         spread.loop = true;
         spread.volume = 0.6f;
-        brush.AddComponent<SpongeScrubSound>(s =>
-        {
-            s.Sponge = sponge;
-            s.ScrubSound = spread;
-        });
-        brush.AddComponent<ToolController>(t =>
-        {
-            t.sendMessageToChildren = true;
-            t.nottifyObjectsOnInteraction = [brush];
-            t.methodToTriggerOnSelected = nameof(SpongeController.OnSelected);
-            t.methodToTriggerOnDeselected = nameof(SpongeController.OnDeselected);
-        });
+        var sponge = KitchenWidgets.PaintingTool(brush, painted, tip.transform, hint.gameObject, trail, spread);
 
         // Bottom right, where the next button sits in every decoration scene.
-        var next = Ui.Button(host, c, "NextBtn", "Shell/btn_play", new Vector2(830, -410), controller.NextFunc, new Vector2(200, 200), sound: "pop");
-        next.gameObject.AddComponent<ShowWhenPainted>(w => w.Painter = (TexturePainter)host.Painter.GetPainter(painted));
-        Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
+        var next = CakeLineWidgets.NextButton(host, c, controller.NextFunc, pulses: false);
+        next.gameObject.AddComponent<ShowWhenPainted>(w => w.Painter = painter);
+        CakeLineWidgets.BackButton(host, c, controller.BackFunc);
 
         // Praise once the cake is frosted, above everything but the fade.
         var top = Ui.Empty(host, c, "PraiseLayer", Vector2.Zero).transform;
-        var painter = (TexturePainter)host.Painter.GetPainter(painted);
         top.gameObject.AddComponent<FrostingPraise>(f =>
         {
             f.Painter = painter;
@@ -121,15 +102,14 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             f.PraiseWord = KitchenWidgets.PraiseWord(host, top);
         });
 
-        var fade = Ui.Blocker(host, c, "FadeImg", Color.black);
-        fade.raycastTarget = false;
+        var fade = CakeLineWidgets.FadeImg(host, c, fadesItself: false);
         var loading = ShellWidgets.LoadingPanel(host, c);
 
         controller.paintedCakes = painted;
         controller.CakeImg = cakeImg;
-        controller.CakeSprites = CakePictures(0);
-        controller.CakeSpritesDouble = CakePictures(1);
-        controller.CakeSpritesTriple = CakePictures(2);
+        controller.CakeSprites = CakeLineWidgets.PlainCakes(Shapes[0]);
+        controller.CakeSpritesDouble = CakeLineWidgets.PlainCakes(Shapes[1]);
+        controller.CakeSpritesTriple = CakeLineWidgets.PlainCakes(Shapes[2]);
         controller.FadeImg = fade;
         controller.GridImgs = swatches;
         controller.GridCircleSprites = SwatchPictures("round");
@@ -141,12 +121,6 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         controller.FillImage = loading.FillImage;
         FillFrosting(host, controller, GameManager.Instance(host).CakeSelected);
     }
-
-    /// <summary>The cake pictures of one shape group, by layer index.</summary>
-    public static Sprite[] CakePictures(int shapeGroup) =>
-        Enumerable.Range(1, 3).Select(layers => ArtLibrary.Instance.Get(CakeKey(shapeGroup, layers))).ToArray();
-
-    public static string CakeKey(int shapeGroup, int layers) => string.Create(CultureInfo.InvariantCulture, $"Decor/cake_{Shapes[shapeGroup]}_{layers}");
 
     public static string FrostingKey(int cakeType, int colour) =>
         string.Create(CultureInfo.InvariantCulture, $"Decor/frost_{Shapes[cakeType / 3]}_{cakeType % 3 + 1}_{Colours[colour]}");

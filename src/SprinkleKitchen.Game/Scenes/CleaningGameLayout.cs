@@ -89,26 +89,7 @@ public sealed class CleaningGameLayout : SceneLayout
             s.playOnAwake = false;
         });
 
-        var spongeController = sponge.AddComponent<SpongeController>(s =>
-        {
-            s.targetObject = plate;
-            s.targetDrawTexture = clean;
-            s.ToolTip = tip;
-            s.Indicator = hand.gameObject;
-            s.trailParticle = bubbles;
-        });
-        sponge.AddComponent<ToolController>(t =>
-        {
-            t.sendMessageToChildren = true;
-            t.nottifyObjectsOnInteraction = [sponge];
-            t.methodToTriggerOnSelected = nameof(SpongeController.OnSelected);
-            t.methodToTriggerOnDeselected = nameof(SpongeController.OnDeselected);
-        });
-        sponge.AddComponent<SpongeScrubSound>(s =>
-        {
-            s.Sponge = spongeController;
-            s.ScrubSound = scrub;
-        });
+        KitchenWidgets.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
 
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430),
             () => SceneFlow.Load(host, SceneFlow.CategoryScene), sound: "back");

@@ -65,4 +65,33 @@ public static class KitchenWidgets
         label.alpha = 0;
         return label.gameObject.AddComponent<PraiseWord>(w => w.Word = label);
     }
+
+    /// <summary>Makes <paramref name="tool"/> a tool the child picks up and rubs over <paramref name="target"/>: its
+    /// pick-up tells its own <see cref="SpongeController"/>, which paints from <paramref name="tip"/> while held, and
+    /// <paramref name="rubSound"/> plays while the tip moves over the target.</summary>
+    public static SpongeController PaintingTool(GameObject tool, GameObject target, Transform tip, GameObject hint,
+        ParticleEffect trail, AudioSource rubSound, PaintTexture? pattern = null)
+    {
+        var sponge = tool.AddComponent<SpongeController>(s =>
+        {
+            s.targetObject = target;
+            if (pattern != null) s.targetDrawTexture = pattern;
+            s.ToolTip = tip.gameObject;
+            s.Indicator = hint;
+            s.trailParticle = trail;
+        });
+        tool.AddComponent<ToolController>(t =>
+        {
+            t.sendMessageToChildren = true;
+            t.nottifyObjectsOnInteraction = [tool];
+            t.methodToTriggerOnSelected = nameof(SpongeController.OnSelected);
+            t.methodToTriggerOnDeselected = nameof(SpongeController.OnDeselected);
+        });
+        tool.AddComponent<SpongeScrubSound>(s =>
+        {
+            s.Sponge = sponge;
+            s.ScrubSound = rubSound;
+        });
+        return sponge;
+    }
 }

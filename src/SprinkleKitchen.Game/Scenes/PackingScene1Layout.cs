@@ -41,12 +41,11 @@ public sealed class PackingScene1Layout : SceneLayout
 
         CakeLineWidgets.BackButton(host, canvas, scene.BackFunc);
         LoadingScene2 loader = null!;
-        var next = Ui.Button(host, canvas, "NextBtn", "Shell/btn_play", NextBtnStart, () =>
+        var next = CakeLineWidgets.NextButton(host, canvas, () =>
         {
             scene.NextFunc();
             loader.LoadButton(NextScene);
-        }, new Vector2(200, 200), sound: "pop");
-        Ui.Pulse(next.gameObject);
+        }, NextBtnStart);
         var nextPlace = Ui.Empty(host, canvas, "NextBtnPos", NextBtnPlace);
 
         var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);

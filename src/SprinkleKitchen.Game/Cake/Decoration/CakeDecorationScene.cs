@@ -57,20 +57,13 @@ public sealed class CakeDecorationScene : Component
     {
         FadeImg.FadeTo(1f, 0f).Ease(Ease.Linear);
         FadeImg.FadeTo(0f, 1f).Delay(1f).Ease(Ease.Linear);
-        if (CakePicture(CakeSelected) is { } picture) CakeImg.sprite = picture;
+        if (CakeLineScene.TryPerShape(CakeSelected, CakeSprites, CakeSpritesDouble, CakeSpritesTriple, out var picture)) CakeImg.sprite = picture;
         if (ButtonPictures(CakeSelected) is { } pictures)
             for (var i = 0; i < GridImgs.Length && i < pictures.Length; i++)
                 GridImgs[i].sprite = pictures[i];
         CakeColorChangeFunc(PreselectedColour);
         AdsHandler.instance(Host)?.hideBigBannerAd();
         AdsMediation.ViewBanner(Host);
-    }
-
-    // Types 0 to 2 have one layer, 3 to 5 two, 6 to 8 three; each list is indexed by the shape.
-    private Sprite? CakePicture(int cakeType)
-    {
-        var list = cakeType switch { >= 0 and <= 2 => CakeSprites, >= 3 and <= 5 => CakeSpritesDouble, >= 6 and <= 8 => CakeSpritesTriple, _ => null };
-        return list != null && cakeType % 3 < list.Length ? list[cakeType % 3] : null;
     }
 
     private Sprite[]? ButtonPictures(int cakeType) => cakeType switch

@@ -104,6 +104,15 @@ public static class CakeLineWidgets
     public static Button BackButton(EngineHost host, Transform parent, Action onClick) =>
         Ui.Button(host, parent, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-840, 430), onClick);
 
+    /// <summary>The next button at the bottom right, where it sits in every decoration and packing scene; it pops
+    /// when pressed and, unless told otherwise, pulses gently to be noticed.</summary>
+    public static Button NextButton(EngineHost host, Transform parent, Action onClick, Vector2? at = null, bool pulses = true)
+    {
+        var next = Ui.Button(host, parent, "NextBtn", "Shell/btn_play", at ?? new Vector2(830, -410), onClick, new Vector2(200, 200), sound: "pop");
+        if (pulses) Ui.Pulse(next.gameObject);
+        return next;
+    }
+
     /// <summary>A choice button: a picture on a tile, the whole tile catching the press. The controller plays
     /// the click itself.</summary>
     public static Button TileButton(EngineHost host, Transform parent, string name, string artKey, Vector2 at,
