@@ -6,8 +6,8 @@ namespace SprinkleKitchen.Game;
 /// <summary>Shows which colour the brush carries: the chosen swatch grows a little bigger than the others.</summary>
 public sealed class SwatchHighlight : Component
 {
-    public const float RestingScale = 0.8f;
-    public const float ChosenScale = 0.98f;
+    public const float RestingScale = 0.78f;
+    public const float ChosenScale = 0.9f;
 
     public CakeDecorationScene Scene { get; set; } = null!;
     private int _shown = -1;
