@@ -1,10 +1,9 @@
 """The decoration scenes' props: the frosting brush, the table, the choice panel and the three studio
 backgrounds. Everything here is drawn straight in SVG coordinates (y down)."""
 
-import math
 import random
 
-from kit.palette import OUTLINE, mix
+from kit.palette import OUTLINE
 from kit.svgkit import document, el, linear, num, outlined, radial, write
 
 

@@ -5,8 +5,8 @@ import math
 from kit.palette import OUTLINE
 from kit.shapes import heart_d
 from kit.svgkit import Svg, num, poly_d, smooth_d
+from kit.touches import round_button, sheen
 from box_parts import RIBBONS, draw_bow
-from packing_misc import round_button
 
 HALF = 280
 SAG = 25
@@ -176,7 +176,7 @@ def tabs():
         svg.path(f"M{x},8 C{x + 2 * -s},-20 {2},-38 {4},-46", stroke="#6a9e2a", sw=4)
     svg.path("M4,-46 C14,-58 34,-56 40,-46 C30,-38 14,-38 4,-46Z", fill="#6fd04f", stroke=OUTLINE, sw=4)
     for (x, y) in [(-20, 24), (18, 28)]:
-        svg.circle(x, y, 22, svg.rad([(0, "#ff9aa8"), (0.55, "#e8203e"), (1, "#9a0a26")], 0.36, 0.3, 0.75), OUTLINE, 5)
+        svg.circle(x, y, 22, sheen(svg, "#ff9aa8", "#e8203e", "#9a0a26"), OUTLINE, 5)
         svg.ellipse(x - 8, y - 8, 6, 4, "#ffffff", extra=' opacity="0.9"')
     svg.close()
     out.append(svg.write("Topping/tab_toppings"))

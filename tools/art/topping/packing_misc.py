@@ -1,37 +1,16 @@
 """Packing scene furniture: round buttons, the ribbon choice panel and the two gift-wrapping rooms."""
-import math
 import random
 from kit.palette import OUTLINE, PARTY
 from kit.shapes import heart_d, round_rect_pts, star_pts
 from kit.svgkit import Svg, num, poly_d, smooth_d
+from kit.touches import raised_icon, round_button
+import kit.room as room_kit
 
 BUTTONS = {
     "btn_home": ("#c9ecff", "#5cb6f2", "#2f7fcf", "#1f5f9f"),
     "btn_yes": ("#d8ffc0", "#6fd45a", "#35a83c", "#23782a"),
     "btn_no": ("#ffd0d0", "#ff6b6b", "#d93636", "#9f2222"),
 }
-
-
-def round_button(svg, colours, r=96):
-    light, mid, dark, deep = colours
-    svg.ellipse(0, r * 0.06, r, r, OUTLINE, extra=' opacity="0.2"')
-    svg.circle(0, 0, r, OUTLINE)
-    svg.circle(0, 2, r - 8, deep)
-    svg.circle(0, -4, r - 14, svg.rad([(0, light), (0.5, mid), (1, dark)], 0.4, 0.3, 0.75))
-    svg.path(f"M{-r + 22},-6 C{-r + 22},{-r + 40} -40,{-r + 16} 0,{-r + 16} C40,{-r + 16} {r - 22},{-r + 40} {r - 22},-6 "
-             f"C{r - 46},-30 40,-40 0,-40 C-40,-40 {-r + 46},-30 {-r + 22},-6Z",
-             fill=svg.lin([(0, "#ffffff", 0.75), (1, "#ffffff", 0.05)]))
-    svg.circle(-r * 0.52, -r * 0.5, 7, "#ffffff", extra=' opacity="0.9"')
-
-
-def icon(svg, d, shade, sw=None, fill="#ffffff", stroke_only=False):
-    """A white icon with a soft darker copy under it."""
-    if stroke_only:
-        svg.path(d, stroke=shade, sw=sw, extra=' transform="translate(0,6)" opacity="0.8"')
-        svg.path(d, stroke="#ffffff", sw=sw)
-    else:
-        svg.path(d, fill=shade, stroke=shade, sw=sw or 8, extra=' transform="translate(0,6)" opacity="0.8"')
-        svg.path(d, fill=fill, stroke="#ffffff", sw=sw or 8)
 
 
 def buttons():
@@ -44,13 +23,13 @@ def buttons():
         if key == "btn_home":
             house = "M-50,-2 L0,-48 L50,-2 L38,-2 L38,46 L-38,46 L-38,-2Z"
             svg.path("M22,-40 L36,-40 L36,-18 L22,-30Z", fill="#ffffff", stroke="#ffffff", sw=6)
-            icon(svg, house, deep)
+            raised_icon(svg, house, deep)
             svg.path(poly_d(round_rect_pts(-13, 12, 13, 46, 8)), fill=col[1])
             svg.circle(7, 30, 3, "#ffffff")
         elif key == "btn_yes":
-            icon(svg, "M-44,2 L-14,32 L46,-34", deep, sw=30, stroke_only=True)
+            raised_icon(svg, "M-44,2 L-14,32 L46,-34", deep, sw=30, stroke_only=True)
         else:
-            icon(svg, "M-34,-34 L34,34 M34,-34 L-34,34", deep, sw=30, stroke_only=True)
+            raised_icon(svg, "M-34,-34 L34,34 M34,-34 L-34,34", deep, sw=30, stroke_only=True)
         svg.close()
         out.append(svg.write(f"Packing/{key}"))
     return out
@@ -112,12 +91,6 @@ def paper_roll(svg, x, y, length, r, colour, dots, angle):
     svg.close()
 
 
-def shelf(svg, x0, x1, y):
-    svg.path(poly_d(round_rect_pts(x0, y, x1, y + 26, 8)), fill=svg.lin([(0, "#f7c98b"), (1, "#d99a52")]), stroke=OUTLINE, sw=6)
-    for bx in (x0 + 40, x1 - 40):
-        svg.path(poly_d([(bx - 12, y + 26), (bx + 12, y + 26), (bx, y + 66)]), fill="#d99a52", stroke=OUTLINE, sw=5)
-
-
 def spool(svg, x, y, r, colour):
     """A ribbon spool standing on a shelf, bottom at y."""
     svg.path(poly_d(round_rect_pts(x - r, y - 2 * r, x + r, y, 10)), fill=svg.lin([(0, colour), (0.5, "#ffffff"), (1, colour)], 0, 0, 1, 0), stroke=OUTLINE, sw=5)
@@ -131,7 +104,7 @@ def room(key, wall, wall_stripe, counter, variant):
     rnd = random.Random(variant + 7)
     svg = Svg(1920, 1080, "bg" + str(variant))
     W, H = 960, 540
-    svg.path(poly_d([(-W, -H), (W, -H), (W, H), (-W, H)]), fill=svg.lin([(0, wall[0]), (1, wall[1])]))
+    room_kit.wall(svg, wall[0], wall[1])
     if variant == 0:
         for i in range(-10, 11):
             x = i * 96
@@ -143,29 +116,14 @@ def room(key, wall, wall_stripe, counter, variant):
         for i in range(-11, 12):
             for j in range(8):
                 svg.circle(i * 90 + (j % 2) * 45, -500 + j * 100, 9, wall_stripe, extra=' opacity="0.8"')
-    # bunting across the top
-    pts = []
-    for s in range(2):
-        x0, x1 = (-960, 0) if s == 0 else (0, 960)
-        for k in range(9):
-            t = k / 8
-            x = x0 + (x1 - x0) * t
-            y = -470 + 70 * math.sin(math.pi * t)
-            pts.append((x, y))
-    svg.path(smooth_d(pts, close=False), stroke=OUTLINE, sw=5)
-    for k, (x, y) in enumerate(pts):
-        if k % 9 in (0, 8):
-            continue
-        c = PARTY[k % 5]
-        svg.path(poly_d([(x - 28, y), (x + 28, y), (x, y + 62)]), fill=c, stroke=OUTLINE, sw=5)
-        svg.circle(x, y + 22, 6, "#ffffff", extra=' opacity="0.8"')
+    room_kit.bunting(svg)
     # shelves with presents at both sides; the middle stays calm
     cols = [("#ff8fba", "#e0588c", "#fff3a0"), ("#6cbcf7", "#3a8bdc", "#ff7fae"), ("#ffd24a", "#e0a820", "#a660e6"),
             ("#72dcb6", "#3bb58e", "#ff5a6e"), ("#b98cf0", "#8656c9", "#ffffff"), ("#ff9f6b", "#e06c3a", "#6cbcf7")]
     for s in (-1, 1):
         for row, y in enumerate([-230, 60]):
             x0, x1 = (-930, -600) if s < 0 else (600, 930)
-            shelf(svg, x0, x1, y)
+            room_kit.shelf(svg, x0, x1, y)
             if variant == 1 and row == 0:
                 for i in range(4):
                     spool(svg, x0 + 52 + i * 78, y, 28, PARTY[(i + (s > 0) * 2) % 5])
@@ -212,13 +170,7 @@ def room(key, wall, wall_stripe, counter, variant):
                     svg.circle(x - 14 + (j % 2) * 28, 170 + j * 40, 6, "#ffffff", extra=' opacity="0.8"')
                 svg.ellipse(x, 130, 36, 14, "#fff6e8", OUTLINE, 5)
     # the wrapping counter
-    svg.path(poly_d([(-W, 300), (W, 300), (W, H), (-W, H)]), fill=svg.lin([(0, counter[0]), (1, counter[1])]))
-    svg.path(poly_d([(-W, 300), (W, 300), (W, 342), (-W, 342)]), fill=svg.lin([(0, counter[2]), (1, counter[0])]), stroke=OUTLINE, sw=8)
-    svg.path(poly_d([(-W, 312), (W, 312)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.5"')
-    for i in range(-5, 5):
-        x = i * 200 + 100
-        svg.path(poly_d(round_rect_pts(x - 88, 370, x + 88, 560, 24)), fill=counter[2], stroke=OUTLINE, sw=7, extra=' opacity="0.9"')
-        svg.circle(x + (60 if i % 2 else -60), 430, 11, "#ffffff", OUTLINE, 5)
+    room_kit.counter(svg, counter)
     # scattered confetti stars on the wall
     for _ in range(18):
         x = rnd.uniform(-560, 560)

@@ -3,12 +3,14 @@ import math
 from kit.palette import OUTLINE
 from kit.shapes import clip_convex, heart_d, round_rect_pts, star_pts
 from kit.svgkit import Svg, num, poly_d, smooth_d
+from kit.touches import cheeks, eyes, sheen, sparkle
 
 B = 138  # bottom edge, leaving room for half the outline
 
 
 def shiny(svg, light, mid, dark, cx=0.38, cy=0.32):
-    return svg.rad([(0, light), (0.55, mid), (1, dark)], cx, cy, 0.75)
+    """The kit's sheen with the toppers' light, a little right of and below the other pieces'."""
+    return sheen(svg, light, mid, dark, cx, cy)
 
 
 def candy_stick(svg, x, top, bottom, w=14, stripe="#ff7fae", base="#ffffff"):
@@ -25,21 +27,6 @@ def candy_stick(svg, x, top, bottom, w=14, stripe="#ff7fae", base="#ffffff"):
     svg.path(" ".join(d), fill=stripe)
     svg.path(poly_d(rect), stroke=OUTLINE, sw=5)
     svg.path(poly_d([(x - w / 2 + 3.5, top + 8), (x - w / 2 + 3.5, bottom - 8)], close=False), stroke="#ffffff", sw=2.5, extra=' opacity="0.7"')
-
-
-def sparkle(svg, x, y, r, colour="#ffffff"):
-    svg.path(poly_d(star_pts(x, y, r, r * 0.3, 4)), fill=colour, stroke=OUTLINE, sw=2.5)
-
-
-def cheeks(svg, x, y, rx=10, ry=6):
-    for s in (-1, 1):
-        svg.ellipse(s * x, y, rx, ry, "#ff8fae", extra=' opacity="0.7"')
-
-
-def eyes(svg, x, y, r=7):
-    for s in (-1, 1):
-        svg.ellipse(s * x, y, r, r * 1.15, OUTLINE)
-        svg.circle(s * x - r * 0.3, y - r * 0.45, r * 0.38, "#ffffff")
 
 
 # ---------------------------------------------------------------- round cakes

@@ -3,8 +3,9 @@ Items stand in a ring along the face's rim (leaving its back middle free for the
 import math
 import random
 from kit.palette import OUTLINE
-from kit.shapes import clip_convex, heart_d, round_rect_pts, star_pts
+from kit.shapes import clip_convex, round_rect_pts, star_pts
 from kit.svgkit import Svg, num, poly_d, smooth_d
+from kit.touches import sheen
 
 RX, RY = 212, 13   # the ring the items stand on (y down: negative is the back of the face)
 
@@ -18,10 +19,6 @@ def ring(n, rx=RX, ry=RY):
         x, y = rx * math.cos(a), ry * math.sin(a)
         pts.append((x, y, 0.84 + 0.16 * (y + ry) / (2 * ry)))
     return sorted(pts, key=lambda p: p[1])
-
-
-def shiny(svg, light, mid, dark, cx=0.36, cy=0.3):
-    return svg.rad([(0, light), (0.55, mid), (1, dark)], cx, cy, 0.75)
 
 
 def dollop(svg, w=22, h=14):
@@ -45,7 +42,7 @@ def cherry(svg, k):
         svg.path(f"M{num(lx)},{num(ly)} C{num(lx + s * 5)},{num(ly - 9)} {num(lx + s * 18)},{num(ly - 8)} {num(lx + s * 20)},{num(ly - 1)} C{num(lx + s * 12)},{num(ly + 4)} {num(lx + s * 4)},{num(ly + 4)} {num(lx)},{num(ly)}Z",
                  fill="#6fd04f", stroke=OUTLINE, sw=3)
     svg.path(f"M-17,{cy} C-17,{cy - 12} -8,{cy - 18} 0,{cy - 13} C8,{cy - 18} 17,{cy - 12} 17,{cy} C17,{cy + 12} 8,{cy + 18} 0,{cy + 18} C-8,{cy + 18} -17,{cy + 12} -17,{cy}Z",
-             fill=shiny(svg, "#ff9aa8", "#e8203e", "#9a0a26"), stroke=OUTLINE, sw=4.5)
+             fill=sheen(svg, "#ff9aa8", "#e8203e", "#9a0a26"), stroke=OUTLINE, sw=4.5)
     svg.ellipse(-7, cy - 5, 5, 3.5, "#ffffff", extra=' opacity="0.9"')
     svg.circle(-10, cy + 4, 1.8, "#ffffff", extra=' opacity="0.8"')
 
@@ -79,7 +76,7 @@ def strawberry(svg, k):
     tilt = [-22, 14, -8, 24, -16, 8, 20][k % 7]
     svg.open(f'transform="translate(0,-24) rotate({tilt})"')
     body = "M0,14 C-10,12 -21,-2 -21,-14 C-21,-24 -12,-30 0,-28 C12,-30 21,-24 21,-14 C21,-2 10,12 0,14Z"
-    svg.path(body, fill=shiny(svg, "#ff9aa0", "#f0304a", "#b01432", 0.4, 0.35), stroke=OUTLINE, sw=4.5)
+    svg.path(body, fill=sheen(svg, "#ff9aa0", "#f0304a", "#b01432", 0.4, 0.35), stroke=OUTLINE, sw=4.5)
     for (x, y) in [(-10, -16), (0, -18), (10, -16), (-13, -6), (-3, -7), (7, -7), (14, -5), (-7, 2), (3, 1), (0, 9)]:
         svg.ellipse(x, y, 1.6, 2.4, "#ffe27a")
     leaves = [(-20, -30), (-10, -40), (0, -32), (10, -40), (20, -30)]
@@ -112,7 +109,7 @@ def chocolate(svg, k):
         # chocolate drops
         for (x, s) in [(-10, 1.0), (10, 0.85)]:
             svg.path(f"M{x - 12 * s},0 C{x - 12 * s},{-10 * s} {x - 3 * s},{-14 * s} {x},{-24 * s} C{x + 3 * s},{-14 * s} {x + 12 * s},{-10 * s} {x + 12 * s},0 Z",
-                     fill=shiny(svg, "#c8905e", "#7a4222", "#4a2210"), stroke=OUTLINE, sw=4)
+                     fill=sheen(svg, "#c8905e", "#7a4222", "#4a2210"), stroke=OUTLINE, sw=4)
             svg.path(f"M{x - 6 * s},{-6 * s} C{x - 5 * s},{-11 * s} {x - 2 * s},{-14 * s} {x},{-17 * s}", stroke="#f0c8a0", sw=2)
 
 
@@ -124,7 +121,7 @@ def blueberry_cluster(svg, k):
         svg.path("M0,-2 L0,-30 M0,-12 L5,-18 M0,-12 L-5,-18 M0,-22 L4,-27 M0,-22 L-4,-27", stroke="#2a8040", sw=1.8)
         svg.close()
     for (x, y, r) in [(-12, -10, 12), (12, -10, 12), (0, -24, 11)]:
-        svg.circle(x, y, r, shiny(svg, "#a0b0ff", "#4a5cc8", "#232c78"), OUTLINE, 3.5)
+        svg.circle(x, y, r, sheen(svg, "#a0b0ff", "#4a5cc8", "#232c78"), OUTLINE, 3.5)
         svg.path(poly_d(star_pts(x + r * 0.15, y - r * 0.35, r * 0.32, r * 0.14)), fill="#1a2060")
         svg.ellipse(x - r * 0.45, y - r * 0.1, r * 0.22, r * 0.32, "#ffffff", extra=' opacity="0.55"')
 
