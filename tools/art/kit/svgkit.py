@@ -169,10 +169,10 @@ def linear(gid, x1, y1, x2, y2, stops, user=True):
 
 
 def radial(gid, cx, cy, r, stops, user=False, fx=None, fy=None):
-    """A radial gradient; picture coordinates are rounded with num(), box fractions are written as
-    given (a string is always written as it is)."""
+    """A radial gradient round (cx, cy) with radius r: picture coordinates (rounded with num()) with
+    user=True, fractions of the filled shape's box (written as given) with user=False."""
     def put(v):
-        return v if isinstance(v, str) else num(v) if user else str(v)
+        return num(v) if user else str(v)
     units = ' gradientUnits="userSpaceOnUse"' if user else ""
     focus = ""
     if fx is not None:
@@ -228,9 +228,10 @@ class Svg:
         return f"url(#{i})"
 
     def rad(self, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None, user=False):
-        """A radial gradient, every number rounded to a tenth; returns its url() for fill=."""
+        """A radial gradient (centre and radius as fractions of the shape's box, or picture coordinates
+        with user=True); returns its url() for fill=."""
         i = self._id()
-        self.defs.append(radial(i, num(cx), num(cy), num(r), stops, user, fx, fy))
+        self.defs.append(radial(i, cx, cy, r, stops, user, fx, fy))
         return f"url(#{i})"
 
     def add(self, s):

@@ -6,10 +6,10 @@ from kit.shapes import star_pts
 from kit.svgkit import poly_d
 
 
-def sheen(svg, light, mid, dark, cx=0.36, cy=0.3):
-    """A round, shiny fill: light where the light falls (cx, cy, fractions of the shape's box), through
-    mid to dark at the rim. Returns the url() for fill=."""
-    return svg.rad([(0, light), (0.55, mid), (1, dark)], cx, cy, 0.75)
+def sheen(svg, light, mid, dark, cx=0.4, cy=0.3):
+    """A round, shiny fill: light where the light falls (cx, cy, fractions of the shape's box; upper
+    left by default), through mid to dark at the rim. Returns the url() for fill=."""
+    return svg.rad([(0, light), (0.55, mid), (1, dark)], cx, cy, 0.8)
 
 
 def sparkle(svg, x, y, r, colour="#ffffff"):
@@ -37,7 +37,7 @@ def round_button(svg, colours, r=96):
     svg.ellipse(0, r * 0.06, r, r, OUTLINE, extra=' opacity="0.2"')
     svg.circle(0, 0, r, OUTLINE)
     svg.circle(0, 2, r - 8, deep)
-    svg.circle(0, -4, r - 14, svg.rad([(0, light), (0.5, mid), (1, dark)], 0.4, 0.3, 0.75))
+    svg.circle(0, -4, r - 14, svg.rad([(0, light), (0.5, mid), (1, dark)], 0.4, 0.3, 0.8))
     svg.path(f"M{-r + 22},-6 C{-r + 22},{-r + 40} -40,{-r + 16} 0,{-r + 16} C40,{-r + 16} {r - 22},{-r + 40} {r - 22},-6 "
              f"C{r - 46},-30 40,-40 0,-40 C-40,-40 {-r + 46},-30 {-r + 22},-6Z",
              fill=svg.lin([(0, "#ffffff", 0.75), (1, "#ffffff", 0.05)]))

@@ -348,7 +348,7 @@ def draw_bow(svg, rib, cx, cy, sc):
         svg.path(smooth_d([(s * 50, -70), (s * 100, -104), (s * 150, -108)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.6"')
         svg.path(d, stroke=OUTLINE, sw=7)
     knot = round_rect_pts(-36, -32, 36, 32, 18)
-    svg.path(poly_d(knot), fill=svg.rad([(0, rib["light"]), (0.6, rib["base"]), (1, rib["dark"])], 0.4, 0.35, 0.7) if rib["pattern"] != "rainbow" else svg.rad([(0, "#fff7c0"), (0.6, "#ffd93a"), (1, "#ff9a3c")], 0.4, 0.35, 0.7), stroke=OUTLINE, sw=7)
+    svg.path(poly_d(knot), fill=svg.rad([(0, rib["light"]), (0.6, rib["base"]), (1, rib["dark"])], 0.4, 0.3, 0.7) if rib["pattern"] != "rainbow" else svg.rad([(0, "#fff7c0"), (0.6, "#ffd93a"), (1, "#ff9a3c")], 0.4, 0.3, 0.7), stroke=OUTLINE, sw=7)
     svg.path("M-16,-14 C-8,-20 8,-20 16,-14", stroke="#ffffff", sw=6, extra=' opacity="0.7"')
     svg.close()
 

@@ -35,7 +35,7 @@ def spots(shape, n, reach=258):
 
 
 def pearl_fill(svg):
-    return svg.rad([(0, "#ffffff"), (0.5, "#fbf3f8"), (0.85, "#e6d4e4"), (1, "#cdb6cf")], 0.36, 0.3, 0.72)
+    return svg.rad([(0, "#ffffff"), (0.5, "#fbf3f8"), (0.85, "#e6d4e4"), (1, "#cdb6cf")], 0.4, 0.3, 0.7)
 
 
 def pearl(svg, fill, x, y, r):
@@ -51,7 +51,7 @@ def heart_motif(svg, x, y, size, fill="#ff5a7a"):
 def pearl_garland(svg, shape):
     fill = pearl_fill(svg)
     hearts = shape == "heart"
-    heart_fill = svg.rad([(0, "#ffc0cc"), (0.6, "#ff5a7a"), (1, "#c8204a")], 0.35, 0.3, 0.75)
+    heart_fill = svg.rad([(0, "#ffc0cc"), (0.6, "#ff5a7a"), (1, "#c8204a")], 0.3, 0.3, 0.8)
     swags = 7
     anchors = spots(shape, swags + 1, reach=262)
     # swags of small pearls between the anchors, behind the top string
@@ -116,7 +116,7 @@ SUGAR = ["#ff5a7a", "#4aa8ff", "#ff9a3c", "#a667ea"]
 
 def rosette(svg, x, y, r, k):
     light, dark = ROSETTE_TINTS[k % 4]
-    fill = svg.rad([(0, "#ffffff"), (0.6, light), (1, dark)], 0.4, 0.35, 0.7)
+    fill = svg.rad([(0, "#ffffff"), (0.6, light), (1, dark)], 0.4, 0.3, 0.7)
     bumps = [(x + r * 0.7 * math.cos(a), y + r * 0.62 * math.sin(a)) for a in [i * math.pi / 4 + 0.3 for i in range(8)]]
     for (bx, by) in bumps:
         svg.circle(bx, by, r * 0.45, fill, OUTLINE, 4)
@@ -135,7 +135,7 @@ def rosettes(svg, shape):
     for k, (x, y, sc) in enumerate(places):
         rosette(svg, x, y, 27 * sc, k)
     if hearts:
-        heart_fill = svg.rad([(0, "#ffc0cc"), (0.6, "#ff5a7a"), (1, "#c8204a")], 0.35, 0.3, 0.75)
+        heart_fill = svg.rad([(0, "#ffc0cc"), (0.6, "#ff5a7a"), (1, "#c8204a")], 0.3, 0.3, 0.8)
         for (x0, y0, _), (x1, y1, _) in zip(places, places[1:]):
             heart_motif(svg, (x0 + x1) / 2, -30, 18, heart_fill)
             heart_motif(svg, (x0 + x1) / 2, 30, 14, "#ffc4db")

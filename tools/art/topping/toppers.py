@@ -8,11 +8,6 @@ from kit.touches import cheeks, eyes, sheen, sparkle
 B = 138  # bottom edge, leaving room for half the outline
 
 
-def shiny(svg, light, mid, dark, cx=0.38, cy=0.32):
-    """The kit's sheen with the toppers' light, a little right of and below the other pieces'."""
-    return sheen(svg, light, mid, dark, cx, cy)
-
-
 def candy_stick(svg, x, top, bottom, w=14, stripe="#ff7fae", base="#ffffff"):
     rect = round_rect_pts(x - w / 2, top, x + w / 2, bottom, w / 2 - 0.5, steps=4)
     svg.path(poly_d(rect), fill=base, stroke=OUTLINE, sw=5)
@@ -38,7 +33,7 @@ def star_wand(svg):
         svg.path(d, stroke=c, sw=6)
     candy_stick(svg, 0, -20, B, w=16)
     star = star_pts(0, -54, 80, 40)
-    svg.path(poly_d(star), fill=shiny(svg, "#fff8c4", "#ffd53a", "#f29f1c"), stroke=OUTLINE, sw=9)
+    svg.path(poly_d(star), fill=sheen(svg, "#fff8c4", "#ffd53a", "#f29f1c"), stroke=OUTLINE, sw=9)
     svg.path(poly_d(star_pts(0, -50, 56, 28)), fill="#ffffff", extra=' opacity="0.18"')
     svg.path("M-36,-86 L-14,-86 L-4,-112", stroke="#ffffff", sw=7, extra=' opacity="0.8"')
     eyes(svg, 17, -56, 7)
@@ -58,11 +53,11 @@ def crown(svg):
     svg.path(poly_d([(-84, 60), (-88, -26), (-50, 20), (0, -64), (50, 20), (88, -26), (84, 60)]), fill="#ffffff", extra=' opacity="0.16"')
     svg.path("M-88,-34 L-84,44", stroke="#ffffff", sw=6, extra=' opacity="0.7"')
     for (x, y) in [(-104, -66), (0, -102), (104, -66)]:
-        svg.circle(x, y, 13, shiny(svg, "#ffffff", "#f3e9ff", "#c8b6e2"), OUTLINE, 5)
+        svg.circle(x, y, 13, sheen(svg, "#ffffff", "#f3e9ff", "#c8b6e2"), OUTLINE, 5)
     # jewels on the spikes
-    svg.path(heart_d(0, -34, 34, 30), fill=shiny(svg, "#ffb0c0", "#ff3a5c", "#b5103a"), stroke=OUTLINE, sw=5)
+    svg.path(heart_d(0, -34, 34, 30), fill=sheen(svg, "#ffb0c0", "#ff3a5c", "#b5103a"), stroke=OUTLINE, sw=5)
     for s in (-1, 1):
-        svg.path(poly_d([(s * 72, -12), (s * 82, 2), (s * 72, 16), (s * 62, 2)]), fill=shiny(svg, "#d0f0ff", "#4ab0ff", "#1f6fc0"), stroke=OUTLINE, sw=4)
+        svg.path(poly_d([(s * 72, -12), (s * 82, 2), (s * 72, 16), (s * 62, 2)]), fill=sheen(svg, "#d0f0ff", "#4ab0ff", "#1f6fc0"), stroke=OUTLINE, sw=4)
     band = round_rect_pts(-106, 68, 106, B, 16)
     svg.path(poly_d(band), fill=svg.lin([(0, "#ffd95a"), (1, "#d98a16")]), stroke=OUTLINE, sw=9)
     for i in range(11):
@@ -70,9 +65,9 @@ def crown(svg):
     jewels = [(-62, "#38c96b", "#b8ffd0"), (0, "#ff3a5c", "#ffc0cc"), (62, "#4ab0ff", "#d0f0ff")]
     for x, c, l in jewels:
         if x == 0:
-            svg.ellipse(0, 106, 22, 17, shiny(svg, l, c, "#8a1030"), OUTLINE, 5)
+            svg.ellipse(0, 106, 22, 17, sheen(svg, l, c, "#8a1030"), OUTLINE, 5)
         else:
-            svg.circle(x, 106, 14, shiny(svg, l, c, "#1a6040"), OUTLINE, 5)
+            svg.circle(x, 106, 14, sheen(svg, l, c, "#1a6040"), OUTLINE, 5)
     for x in (-88, -32, 32, 88):
         svg.circle(x, 106, 5, "#ffffff", OUTLINE, 3)
     svg.path("M-92,124 L92,124", stroke="#b8700e", sw=4, extra=' opacity="0.5"')
@@ -81,7 +76,7 @@ def crown(svg):
 
 
 def teddy(svg):
-    fur = shiny(svg, "#e8b27a", "#c4824a", "#91582a")
+    fur = sheen(svg, "#e8b27a", "#c4824a", "#91582a")
     cream = "#f7e0bd"
     svg.ellipse(0, 74, 70, 62, fur, OUTLINE, 8)
     svg.ellipse(0, 86, 40, 36, cream)
@@ -104,7 +99,7 @@ def teddy(svg):
     cheeks(svg, 44, -24, 11, 7)
     # bow tie
     for s in (-1, 1):
-        svg.path(poly_d([(0, 22), (s * 32, 6), (s * 32, 40)]), fill=shiny(svg, "#ffa0b4", "#ff4a66", "#c81e3a"), stroke=OUTLINE, sw=6)
+        svg.path(poly_d([(0, 22), (s * 32, 6), (s * 32, 40)]), fill=sheen(svg, "#ffa0b4", "#ff4a66", "#c81e3a"), stroke=OUTLINE, sw=6)
     svg.circle(0, 23, 9, "#ff4a66", OUTLINE, 5)
 
 
@@ -126,7 +121,7 @@ def party_flags(svg):
         else:
             svg.path(heart_d(cx, cy, 26, 22), fill="#ffffff", stroke=OUTLINE, sw=3)
         svg.path(f"M{num(fx0 + 6)},{num(fy0 + 8)} C{num(fx0 + 20)},{num(fy0 + 4)} {num(fx0 + 34)},{num(fy0 + 12)} {num(fx0 + 44)},{num(fy0 + 18)}", stroke="#ffffff", sw=4, extra=' opacity="0.7"')
-        svg.circle(x, top - 6, 11, shiny(svg, "#ffffff", col, col), OUTLINE, 5)
+        svg.circle(x, top - 6, 11, sheen(svg, "#ffffff", col, col), OUTLINE, 5)
     sparkle(svg, 86, -118, 10, "#fff3a0")
     sparkle(svg, -90, -86, 8, "#ffffff")
 
@@ -152,7 +147,7 @@ def bunting(svg):
             svg.path(poly_d([(-size / 2 + 8, 5), (-4, size * 0.6)], close=False), stroke="#ffffff", sw=3, extra=' opacity="0.6"')
             svg.close()
     for s in (-1, 1):
-        svg.circle(s * 94, -118, 13, shiny(svg, "#ffffff", "#ffd24a", "#e0a020"), OUTLINE, 5)
+        svg.circle(s * 94, -118, 13, sheen(svg, "#ffffff", "#ffd24a", "#e0a020"), OUTLINE, 5)
 
 
 def gift(svg):
@@ -165,7 +160,7 @@ def gift(svg):
     svg.path(poly_d(round_rect_pts(-16, -24, 16, 22, 3)), fill=svg.lin([(0, "#ff8a9a"), (0.5, "#ff3a5c"), (1, "#c81e3a")], 0, 0, 1, 0), stroke=OUTLINE, sw=5)
     svg.path("M-84,-14 L-30,-14", stroke="#ffffff", sw=5, extra=' opacity="0.7"')
     svg.path("M-70,36 L-70,120", stroke="#ffffff", sw=5, extra=' opacity="0.45"')
-    red = shiny(svg, "#ffb0bc", "#ff3a5c", "#b8163a")
+    red = sheen(svg, "#ffb0bc", "#ff3a5c", "#b8163a")
     for s in (-1, 1):
         loop = [(0, -26), (s * 30, -84), (s * 74, -100), (s * 84, -62), (s * 46, -34)]
         svg.path(smooth_d(loop), fill=red, stroke=OUTLINE, sw=7)
@@ -178,13 +173,13 @@ def gift(svg):
 
 def unicorn(svg):
     mane = ["#ff8fc0", "#c79cff", "#7fc8ff", "#ffd36a", "#8be8c4"]
-    white = shiny(svg, "#ffffff", "#fbf4ff", "#dcd0ee", 0.4, 0.3)
+    white = sheen(svg, "#ffffff", "#fbf4ff", "#dcd0ee")
     svg.path(poly_d([(-46, 30), (46, 30), (70, B), (-70, B)]), fill=white, stroke=OUTLINE, sw=8)
     svg.path("M-52,120 Q0,100 56,120", stroke="#dcd0ee", sw=6)
     curls = [(-46, -70, 24), (-66, -38, 25), (-76, 2, 25), (-74, 44, 24), (-80, 84, 23), (-74, 120, 20), (50, -70, 22), (68, -40, 20)]
     for i, (x, y, r) in enumerate(curls):
         c = mane[i % 5]
-        svg.circle(x, y, r, shiny(svg, "#ffffff", c, c), OUTLINE, 6)
+        svg.circle(x, y, r, sheen(svg, "#ffffff", c, c), OUTLINE, 6)
         svg.path(f"M{num(x - r * 0.5)},{num(y)} A{num(r * 0.5)},{num(r * 0.5)} 0 1 1 {num(x + r * 0.1)},{num(y + r * 0.45)}", stroke="#ffffff", sw=3.5, extra=' opacity="0.7"')
     for s in (-1, 1):
         ear = [(s * 26, -66), (s * 52, -118), (s * 58, -60)]
@@ -203,7 +198,7 @@ def unicorn(svg):
     svg.path("M-10,58 Q0,64 10,58", stroke=OUTLINE, sw=4)
     for i, (x, y, r) in enumerate([(-30, -70, 15), (30, -72, 14)]):
         c = mane[(i + 1) % 5]
-        svg.circle(x, y, r, shiny(svg, "#ffffff", c, c), OUTLINE, 5)
+        svg.circle(x, y, r, sheen(svg, "#ffffff", c, c), OUTLINE, 5)
     horn = [(-15, -66), (0, -136), (15, -66)]
     svg.path(poly_d(horn), fill=svg.lin([(0, "#fff4b0"), (0.5, "#ffd24a"), (1, "#e8a41c")], 0, 0, 1, 0), stroke=OUTLINE, sw=7)
     for k in range(3):
@@ -229,7 +224,7 @@ def rocket(svg):
     svg.path("M-47,-52 L47,-52 M-48,-38 L48,-38 M-43,-70 L43,-70", stroke=OUTLINE, sw=4)
     svg.path(body, stroke=OUTLINE, sw=8)
     svg.circle(0, 4, 26, "#dfe6f2", OUTLINE, 7)
-    svg.circle(0, 4, 17, svg.rad([(0, "#d8f4ff"), (0.6, "#5cc0f7"), (1, "#2a7fc9")], 0.35, 0.3, 0.75), OUTLINE, 4)
+    svg.circle(0, 4, 17, svg.rad([(0, "#d8f4ff"), (0.6, "#5cc0f7"), (1, "#2a7fc9")], 0.3, 0.3, 0.8), OUTLINE, 4)
     svg.path("M-9,-4 Q-4,-10 3,-10", stroke="#ffffff", sw=4)
     svg.path(poly_d(round_rect_pts(-7, 64, 7, B, 6)), fill=red, stroke=OUTLINE, sw=6)
     svg.path("M-30,-100 C-38,-60 -40,-20 -36,40", stroke="#ffffff", sw=7, extra=' opacity="0.85"')
@@ -243,7 +238,7 @@ def heart_pick(svg):
     candy_stick(svg, 0, 10, B, w=16, stripe="#ff5a7a")
     for s in (-1, 1):
         svg.path(smooth_d([(0, 30), (s * 26, 22), (s * 30, 42), (0, 34)]), fill="#ffffff", stroke=OUTLINE, sw=5)
-    svg.path(heart_d(0, -44, 212, 178), fill=shiny(svg, "#ffb0c0", "#ff3a5c", "#c0103a", 0.35, 0.28), stroke=OUTLINE, sw=9)
+    svg.path(heart_d(0, -44, 212, 178), fill=sheen(svg, "#ffb0c0", "#ff3a5c", "#c0103a", 0.3, 0.3), stroke=OUTLINE, sw=9)
     svg.path(heart_d(0, -47, 174, 142), stroke="#ffffff", sw=5, extra=' stroke-dasharray="2 13" opacity="0.9"')
     svg.path("M-78,-76 C-78,-104 -50,-118 -28,-104", stroke="#ffffff", sw=10, extra=' opacity="0.85"')
     svg.circle(-82, -56, 6, "#ffffff", extra=' opacity="0.85"')
@@ -263,7 +258,7 @@ def love_birds(svg):
     for s, light, mid, dark in birds:
         # s = -1: the bird on the left, looking right
         bx = s * 48
-        fill = shiny(svg, "#ffffff", light, mid)
+        fill = sheen(svg, "#ffffff", light, mid)
         svg.path(poly_d([(bx + s * 30, 4), (bx + s * 70, -6), (bx + s * 72, 14), (bx + s * 34, 30)]), fill=mid, stroke=OUTLINE, sw=6)
         for k in (-6, 6):
             svg.path(f"M{num(bx + k)},44 L{num(bx + k)},54", stroke="#ff9f3a", sw=5)
@@ -271,13 +266,13 @@ def love_birds(svg):
         svg.path(smooth_d([(bx + s * 26, -4), (bx + s * 6, 22), (bx - s * 20, 30), (bx - s * 2, 4)]), fill=mid, stroke=OUTLINE, sw=5)
     for s, light, mid, dark in birds:
         hx = s * 34
-        svg.circle(hx, -36, 28, shiny(svg, "#ffffff", light, mid), OUTLINE, 7)
+        svg.circle(hx, -36, 28, sheen(svg, "#ffffff", light, mid), OUTLINE, 7)
         svg.path(poly_d([(hx - s * 24, -44), (hx - s * 44, -36), (hx - s * 24, -28)]), fill="#ffb03a", stroke=OUTLINE, sw=5)
         svg.ellipse(hx - s * 8, -44, 5.5, 6.5, OUTLINE)
         svg.circle(hx - s * 10, -46, 2, "#ffffff")
         svg.ellipse(hx - s * 4, -26, 8, 5, "#ff6f9f", extra=' opacity="0.6"')
         svg.path(f"M{num(hx + s * 4)},-62 C{num(hx + s * 10)},-76 {num(hx + s * 22)},-74 {num(hx + s * 24)},-66", stroke=OUTLINE, sw=5)
-    svg.path(heart_d(0, -100, 58, 50), fill=shiny(svg, "#ffc0cc", "#ff3a5c", "#c0103a"), stroke=OUTLINE, sw=6)
+    svg.path(heart_d(0, -100, 58, 50), fill=sheen(svg, "#ffc0cc", "#ff3a5c", "#c0103a"), stroke=OUTLINE, sw=6)
     svg.path("M-16,-110 C-14,-118 -6,-120 0,-116", stroke="#ffffff", sw=4)
     svg.path(heart_d(-70, -96, 22, 19), fill="#ff8fba", stroke=OUTLINE, sw=3.5)
     svg.path(heart_d(74, -108, 18, 16), fill="#ffc4db", stroke=OUTLINE, sw=3.5)
@@ -292,14 +287,14 @@ def rose(svg):
         svg.path(leaf, fill=svg.lin([(0, "#9be86a"), (1, "#3c9e3c")]), stroke=OUTLINE, sw=6)
         svg.path(f"M{s * 6},{y} C{s * 30},{y - 10} {s * 52},{y - 12} {s * 70},{y - 12}", stroke="#2e7e30", sw=3)
     cx, cy = 0, -50
-    red = svg.rad([(0, "#ff90a0"), (0.55, "#f0304e"), (1, "#b0102e")], 0.45, 0.4, 0.65)
+    red = svg.rad([(0, "#ff90a0"), (0.55, "#f0304e"), (1, "#b0102e")], 0.5, 0.4, 0.7)
     for k in range(6):
         a = math.radians(-90 + 30 + k * 60)
         svg.circle(cx + 42 * math.cos(a), cy + 42 * math.sin(a), 36, red, OUTLINE, 7)
     for k in range(6):
         a = math.radians(-90 + 30 + k * 60)
         svg.circle(cx + 42 * math.cos(a), cy + 42 * math.sin(a), 30, red)
-    svg.circle(cx, cy, 50, svg.rad([(0, "#ffb0bc"), (0.6, "#ff4a66"), (1, "#d0203e")], 0.45, 0.4, 0.7))
+    svg.circle(cx, cy, 50, svg.rad([(0, "#ffb0bc"), (0.6, "#ff4a66"), (1, "#d0203e")], 0.5, 0.4, 0.7))
     pts = []
     for i in range(60):
         t = i / 59
@@ -330,7 +325,7 @@ def butterfly(svg):
     for s in (-1, 1):
         svg.path(f"M{s * 4},-84 C{s * 10},-110 {s * 24},-122 {s * 38},-124", stroke=OUTLINE, sw=5)
         svg.circle(s * 40, -124, 7, "#ff8fc0", OUTLINE, 4)
-    svg.circle(0, -80, 16, svg.rad([(0, "#b07a56"), (1, "#6a4028")], 0.4, 0.35, 0.7), OUTLINE, 5)
+    svg.circle(0, -80, 16, svg.rad([(0, "#b07a56"), (1, "#6a4028")], 0.4, 0.3, 0.7), OUTLINE, 5)
     for s in (-1, 1):
         svg.circle(s * 6, -82, 3, "#ffffff")
     svg.path("M-5,-74 Q0,-70 5,-74", stroke="#ffffff", sw=2.5)

@@ -76,7 +76,7 @@ def strawberry(svg, k):
     tilt = [-22, 14, -8, 24, -16, 8, 20][k % 7]
     svg.open(f'transform="translate(0,-24) rotate({tilt})"')
     body = "M0,14 C-10,12 -21,-2 -21,-14 C-21,-24 -12,-30 0,-28 C12,-30 21,-24 21,-14 C21,-2 10,12 0,14Z"
-    svg.path(body, fill=sheen(svg, "#ff9aa0", "#f0304a", "#b01432", 0.4, 0.35), stroke=OUTLINE, sw=4.5)
+    svg.path(body, fill=sheen(svg, "#ff9aa0", "#f0304a", "#b01432"), stroke=OUTLINE, sw=4.5)
     for (x, y) in [(-10, -16), (0, -18), (10, -16), (-13, -6), (-3, -7), (7, -7), (14, -5), (-7, 2), (3, 1), (0, 9)]:
         svg.ellipse(x, y, 1.6, 2.4, "#ffe27a")
     leaves = [(-20, -30), (-10, -40), (0, -32), (10, -40), (20, -30)]
