@@ -140,10 +140,10 @@ class GameFrame:
         """Path data through the points, thinned to what shows at a quarter unit."""
         if not points:
             return ""
-        pts = simplify(dedupe(points), 0.25)
-        if close and len(pts) > 2 and abs(pts[0][0] - pts[-1][0]) < 0.05 and abs(pts[0][1] - pts[-1][1]) < 0.05:
-            pts = pts[:-1]
-        d = "M" + " ".join(self.pt(x, y) for x, y in pts)
+        kept = simplify(dedupe(points), 0.25)
+        if close and len(kept) > 2 and abs(kept[0][0] - kept[-1][0]) < 0.05 and abs(kept[0][1] - kept[-1][1]) < 0.05:
+            kept = kept[:-1]
+        d = "M" + " ".join(self.pt(x, y) for x, y in kept)
         return d + ("Z" if close else "")
 
 
