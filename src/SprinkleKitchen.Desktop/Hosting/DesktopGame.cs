@@ -58,7 +58,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (options.Autoplay && _gallery == null)
         {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
             _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
         }
