@@ -173,9 +173,57 @@ public class ToolVariationTests
     {
         var table = new SceneTable<PourSettings>(DragDropFlour.Constants)
         {
-            ["DonutMakingScene"] = DragDropFlour.Constants with { ContentScale = 0.3f },
+            ["DonutMakingScene"] = DragDropFlour.Constants with { ContentScale = PourSettings.Uniform(0.3f) },
         };
-        Assert.Equal(0.3f, table["DonutMakingScene"].ContentScale);
-        Assert.Equal(0.5f, table["MakingScene"].ContentScale);
+        Assert.Equal(PourSettings.Uniform(0.3f), table["DonutMakingScene"].ContentScale);
+        Assert.Equal(PourSettings.Uniform(0.5f), table["MakingScene"].ContentScale);
+    }
+
+    /// <summary>A jug that serves several scenes: in the batter kitchen ("MakingScene") it grows the content
+    /// unevenly, praises in the slide-in step and waits 1.2 s there with no tool to slide in.</summary>
+    private sealed class Jug : PourTool
+    {
+        public static readonly PourSettings InThisKitchen = DragDropMilk.Constants with
+        {
+            ContentScale = new Vector3(0.9125999f, 0.6274125f, 1), PourSeconds = 3, SlideInX = null, HandOverWaitSeconds = 1.2f,
+        };
+        private static readonly SceneTable<PourSettings> Table = new(DragDropFlour.Constants) { ["MakingScene"] = InThisKitchen };
+
+        public Image JugIndicator { get; set; } = null!;
+        public GameObject Content { get; set; } = null!;
+        public AudioSource PourSound { get; set; } = null!;
+
+        protected override SceneTable<PourSettings> Pours => Table;
+        protected override Image HintImage => JugIndicator;
+        protected override Image? NextHintImage => null;
+        protected override Component? NextTool => null;
+        protected override GameObject BowlContent => Content;
+        protected override AudioSource ActionSound => PourSound;
+        protected override void StartPourEffect() { }
+        protected override void StopPourEffect() { }
+    }
+
+    [Fact]
+    public void A_pour_takes_the_active_scenes_constants_grows_the_content_per_axis_and_waits_its_own_time_with_no_slide_in()
+    {
+        var (k, jug, _) = Kitchen<Jug>((t, h, c) =>
+        {
+            t.JugIndicator = h.AllObjects().Single(o => o.name == "TinHint").GetComponent<Image>()!;
+            t.Content = h.AllObjects().Single(o => o.name == "FlourInBowl");
+            t.PourSound = Sound(h, c, "JugSound", "pour");
+        });
+        Assert.Same(Jug.InThisKitchen, jug.Settings);
+        var t0 = k.DropInBowl(jug);
+        var rest = PourSettings.PoseWaitSeconds + 3 + Jug.InThisKitchen.SettleSeconds + PourSettings.UprightSeconds;
+
+        k.AdvanceTo(t0 + rest - 0.05);
+        Assert.Equal(new Vector3(0.9125999f, 0.6274125f, 1), k.FlourInBowl.transform.localScale);
+        Assert.False(k.Confetti.isPlaying);
+        k.AdvanceTo(t0 + rest + 0.05);
+        Assert.True(k.Confetti.isPlaying); // the praise of the slide-in step
+        k.AdvanceTo(t0 + rest + 1.2 - 0.05);
+        Assert.True(jug.enabled);
+        k.AdvanceTo(t0 + rest + 1.2 + 0.05);
+        Assert.False(jug.enabled);
     }
 }

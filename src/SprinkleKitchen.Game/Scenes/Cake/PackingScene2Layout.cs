@@ -107,7 +107,7 @@ public sealed class PackingScene2Layout : SceneLayout
     private static GameObject Dialogue(EngineHost host, Transform canvas, PackingScene2 scene, out DesignerTween popIn)
     {
         var root = Ui.Empty(host, canvas, "Dialogue", Vector2.Zero);
-        root.transform.localScale = new Vector3(CakeLineWidgets.HiddenScale, CakeLineWidgets.HiddenScale, 1);
+        root.transform.localScale = new Vector3(0, 0, 1);
         popIn = root.AddComponent<DesignerTween>(d =>
         {
             d.Kind = DesignerTweenKind.UniformScale;
