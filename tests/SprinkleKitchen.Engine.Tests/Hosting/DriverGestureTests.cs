@@ -28,13 +28,13 @@ public class DriverGestureTests
         {
             var root = h.CreateObject("Canvas");
             var canvas = root.AddComponent<Canvas>();
-            var d = Box(h, root.transform, "Dough", DoughAt, new Vector2(160, 160));
+            var d = EventSystemTests.UiBox(h, "Dough", root.transform, DoughAt, new Vector2(160, 160));
             d.AddComponent<BoxCollider2D>(c => { c.size = new Vector2(160, 160); c.isTrigger = true; });
             dough = d.AddComponent<EventSystemTests.DragProbe>(p => p.canvas = canvas);
-            var t = Box(h, root.transform, "Tray", new Vector2(400, -200), new Vector2(120, 120));
+            var t = EventSystemTests.UiBox(h, "Tray", root.transform, new Vector2(400, -200), new Vector2(120, 120));
             t.AddComponent<BoxCollider2D>(c => { c.size = new Vector2(200, 200); c.offset = new Vector2(0, 350); });
             tray = t.AddComponent<Tray>();
-            cart = Box(h, root.transform, "Cart", new Vector2(-900, 300), new Vector2(100, 100));
+            cart = EventSystemTests.UiBox(h, "Cart", root.transform, new Vector2(-900, 300), new Vector2(100, 100));
             cart.SetActive(false);
             var starter = h.CreateObject("CartStarter", root.transform).AddComponent<DelayedShow>();
             starter.Target = cart;
@@ -50,15 +50,6 @@ public class DriverGestureTests
             Target.SetActive(true);
             Target.transform.MoveLocalX(0, 0.5f);
         }, 0.2);
-    }
-
-    private static GameObject Box(EngineHost h, Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var go = h.CreateObject(name, parent);
-        go.transform.anchoredPosition = at;
-        go.transform.sizeDelta = size;
-        go.AddComponent<Image>();
-        return go;
     }
 
     [Fact]

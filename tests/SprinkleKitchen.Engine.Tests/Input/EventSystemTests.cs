@@ -33,7 +33,7 @@ public class EventSystemTests
         public void OnPointerClick(PointerEventData d) => Clicks++;
     }
 
-    private static GameObject UiBox(EngineHost h, string name, Transform parent, Vector2 pos, Vector2 size)
+    internal static GameObject UiBox(EngineHost h, string name, Transform parent, Vector2 pos, Vector2 size)
     {
         var go = h.CreateObject(name, parent);
         go.transform.anchoredPosition = pos;

@@ -41,6 +41,9 @@ public sealed class KitchenKit
         return kit;
     }
 
+    /// <summary>The scene's controller <typeparamref name="T"/> on its own object <paramref name="name"/>.</summary>
+    public T Controller<T>(string name) where T : Component, new() => Host.CreateObject(name, Root).AddComponent<T>();
+
     // ---- Sounds
 
     /// <summary>The object "Sounds" that holds the scene's sound sources (made on first use).</summary>

@@ -46,7 +46,7 @@ public sealed class MakingSceneLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Kitchen/batter_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("MakingSceneController", c).AddComponent<MakingScene>();
+        var controller = kit.Controller<MakingScene>("MakingSceneController");
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
