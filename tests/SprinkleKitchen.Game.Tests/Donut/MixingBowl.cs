@@ -24,6 +24,12 @@ internal sealed class MixingBowl
     public DonutEggDrag Egg { get; private set; } = null!;
     public DonutButterDrag Butter { get; private set; } = null!;
     public DonutBeater Beater { get; private set; } = null!;
+    public DonutMilkDrag Milk { get; private set; } = null!;
+    public DonutFlourDrag Flour { get; private set; } = null!;
+    public DonutBakingPowderDrag BakingPowder { get; private set; } = null!;
+    public DonutSugarDrag Sugar { get; private set; } = null!;
+    /// <summary>Each pouring tool's own content in the bowl, by tool name.</summary>
+    public Dictionary<string, GameObject> Contents { get; } = new();
     public GameObject Bowl { get; private set; } = null!;
     public GameObject EggInBowl { get; private set; } = null!;
     public GameObject ButterPlace { get; private set; } = null!;
@@ -190,6 +196,61 @@ internal sealed class MixingBowl
             img.raycastTarget = false;
             img.enabled = i == 0;
         }
+
+        GameObject Content(string tool)
+        {
+            var content = Picture(h, Bowl.transform, tool + "InBowl", Vector2.Zero, new Vector2(300, 120));
+            content.transform.localScale = new Vector3(0, 0, 1);
+            return Contents[tool] = content;
+        }
+        ParticleEffect Dust(string name) => h.CreateObject(name, Tools).AddComponent<ParticleEffect>(p => p.playOnAwake = false);
+        var pour = Sound(h, Tools, "FloorSound", "pour");
+        pour.loop = true;
+
+        Sugar = AddTool<DonutSugarDrag>("Sugar", Offstage, t =>
+        {
+            t.enabled = false;
+            t.HandIndicator = Hint("HandIndicator", Tools).GetComponent<Image>()!;
+            t.HandIndicator2 = Hint("HandIndicator2", Tools).GetComponent<Image>()!;
+            t.donutEggDrag = Egg;
+            t.DonutEggObj = Egg.gameObject;
+            t.FlourInBowl = Content("Sugar");
+            t.FloorParticle = Dust("SugarParticle");
+            t.FloorSound = pour;
+        });
+        Sugar.gameObject.AddComponent<Animation>(a => a.enabled = false);
+        BakingPowder = AddTool<DonutBakingPowderDrag>("BakingPowder", Offstage, t =>
+        {
+            t.enabled = false;
+            t.BakingPowderIndicator = Hint("BakingPowderIndicator", Tools).GetComponent<Image>()!;
+            t.SugarIndicator = Hint("SugarIndicator", Tools).GetComponent<Image>()!;
+            t.SugarDrag = Sugar.gameObject;
+            t.FlourInBowl = Content("BakingPowder");
+            t.BakingPowderParticle = Dust("BakingPowderParticle");
+            t.FloorSound = pour;
+        });
+        Flour = AddTool<DonutFlourDrag>("Flour", Offstage, t =>
+        {
+            t.enabled = false;
+            t.FlourIndicator = Hint("FlourIndicator", Tools).GetComponent<Image>()!;
+            t.BakingPowderIndicator = BakingPowder.BakingPowderIndicator;
+            t.dragBakingPowder = BakingPowder;
+            t.BakingPowderObj = BakingPowder.gameObject;
+            t.FlourInBowl = Content("Flour");
+            t.FloorParticle = Dust("FloorParticle");
+            t.FloorSound = pour;
+        });
+        Milk = AddTool<DonutMilkDrag>("Milk", Offstage, t =>
+        {
+            t.enabled = false;
+            t.MilkIndicator = Hint("MilkIndicator", Tools).GetComponent<Image>()!;
+            t.FlourIndicator = Flour.FlourIndicator;
+            t.dragDropFlour = Flour;
+            t.FlourInBowl = Content("Milk");
+            t.FloorSound = pour;
+        });
+        var stream = h.CreateObject("MilkStream", Milk.transform);
+        Milk.MilkAnimation = stream.AddComponent<Animation>(a => a.enabled = false);
 
         extra?.Invoke(this, h, Tools);
     }
