@@ -23,15 +23,15 @@ internal sealed class GameRun
     public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
-    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null)
+    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, seed);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
 
     /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
-    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null)
+    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null)
     {
         var records = new HostRecords();
         var device = new SimulatedDevice(memoryMB);
@@ -43,7 +43,8 @@ internal sealed class GameRun
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
-        return new GameRun(GameSetup.CreateHost(services, new HostOptions(), scene), device);
+        var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
+        return new GameRun(GameSetup.CreateHost(services, options, scene), device);
     }
 
     public T Component<T>(string objectName) where T : class =>
