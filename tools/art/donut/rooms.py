@@ -61,11 +61,11 @@ def _unit(svg, cx, board_y, width, wood=("#f7c98b", "#d99a52")):
     """A tall wooden shelf unit: its back, sides, a top board with jars and boxes, and the big board the
     products stand on (its top at board_y)."""
     x0, x1 = cx - width / 2, cx + width / 2
-    top = -H + 190
+    top = -H + 160
     svg.path(poly_d(round_rect_pts(x0, top, x1, board_y + 60, 26)), fill=svg.lin([(0, "#fff3d9"), (1, "#ffe1b8")]), stroke=OUTLINE, sw=9)
     for x in (x0, x1 - 34):
         svg.path(poly_d(round_rect_pts(x, top - 10, x + 34, board_y + 80, 14)), fill=svg.lin([(0, wood[0]), (1, wood[1])], 0, 0, 1, 0), stroke=OUTLINE, sw=7)
-    mid = (top + board_y) / 2 - 40
+    mid = top + 150
     for y in (mid, board_y):
         svg.path(poly_d(round_rect_pts(x0 + 10, y, x1 - 10, y + 30, 10)), fill=svg.lin([(0, wood[0]), (1, wood[1])]), stroke=OUTLINE, sw=7)
     # the upper board's decoration: donut boxes and jars of sprinkles

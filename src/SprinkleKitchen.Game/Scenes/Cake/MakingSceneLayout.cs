@@ -308,7 +308,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
     /// <summary>A tool: an object on the tool layer with a generous invisible grab area (its pictures are
     /// children) and a trigger the size of that area.</summary>
-    private static GameObject Tool(EngineHost host, Transform canvas, string name, Vector2 at, Vector2 pictureSize, Vector2 grabSize)
+    internal static GameObject Tool(EngineHost host, Transform canvas, string name, Vector2 at, Vector2 pictureSize, Vector2 grabSize)
     {
         var go = Ui.Empty(host, canvas, name, at);
         go.transform.sizeDelta = pictureSize;
@@ -346,10 +346,10 @@ public sealed class MakingSceneLayout : SceneLayout
         return hand;
     }
 
-    private static void Layer(GameObject go, int order) => go.AddComponent<SortingOverride>(s => s.sortingOrder = order);
+    internal static void Layer(GameObject go, int order) => go.AddComponent<SortingOverride>(s => s.sortingOrder = order);
 
     /// <summary>Puffs falling from the tilted bag's mouth into the bowl.</summary>
-    private static ParticleEffect Dust(EngineHost host, Transform canvas, string name, Color tint) =>
+    internal static ParticleEffect Dust(EngineHost host, Transform canvas, string name, Color tint) =>
         Ui.Empty(host, canvas, name, new Vector2(-205, 60)).AddComponent<ParticleEffect>(p =>
         {
             p.sprite = ArtLibrary.Instance.Get("Kitchen/flour_dust");
