@@ -59,7 +59,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
-            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
+            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600, options.Dish);
         }
 
         _windowedSize = new Point(options.Window.Width, options.Window.Height);

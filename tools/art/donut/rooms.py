@@ -132,8 +132,8 @@ def icecream_shop():
             if (i + j) % 2 == 0:
                 svg.circle(-940 + i * 90, -440 + j * 90, 8, "#ffffff", extra=' opacity="0.7"')
     _awning(svg, -960, 960, ("#72dcb6", "#ffffff"))
-    _unit(svg, 180, -90, 1180, ("#bfe7ff", "#6cbcf7"))
-    shelf(svg, -410, 770, 210)
+    _unit(svg, 180, 60, 1180, ("#bfe7ff", "#6cbcf7"))
+    shelf(svg, -410, 770, 320)
     # a big cone sign on the left
     cx, cy = -760, -180
     svg.path(poly_d([(cx - 70, cy), (cx + 70, cy), (cx, cy + 190)]), fill=svg.lin([(0, "#f6c56d"), (1, "#d18a3a")]), stroke=OUTLINE, sw=8)
@@ -143,7 +143,7 @@ def icecream_shop():
         svg.circle(cx + dx, cy + dy, 62, c, OUTLINE, 8)
     svg.circle(cx, cy - 150, 18, "#ff5d7a", OUTLINE, 6)
     sparkle(svg, cx - 40, cy - 110, 14)
-    _floor(svg, -960, 960, 330, "#f4fbff", "#ffe9f2")
+    _floor(svg, -960, 960, 346, "#f4fbff", "#ffe9f2")
     return svg
 
 

@@ -27,7 +27,7 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
         [new(-150, -30), new(200, -30), new(550, -30), new(1054, -30), new(1324, -30), new(1594, -30)], IceCream: false);
 
     public static readonly Look IceCreamShop = new(SceneCatalog.IceCreamShopping, "Donut/icecream_shop_bg", Vector2.Zero,
-        new Vector2(1920, 1080), [new(-250, 90), new(180, 90), new(610, 90), new(-250, -210), new(180, -210), new(610, -210)], IceCream: true);
+        new Vector2(1920, 1080), [new(-250, -60), new(180, -60), new(610, -60), new(-250, -320), new(180, -320), new(610, -320)], IceCream: true);
 
     public override string Name => look.Scene;
 
