@@ -12,7 +12,7 @@ namespace SprinkleKitchen.Engine;
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 {
-    /// <summary>The vendor's published test identifiers start with this; they always fill.</summary>
+    /// <summary>The vendor's published test identifiers start with this; their ads are marked as test ads.</summary>
     public const string TestPublisher = "ca-app-pub-3940256099942544/";
 
     private readonly object _gate = new();
@@ -155,7 +155,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         {
             _loads.Add(adUnitId);
             var fill = _fill.GetValueOrDefault(adUnitId, _settings.Fill);
-            var filled = adUnitId.StartsWith(TestPublisher, StringComparison.Ordinal) || _random.NextDouble() < fill;
+            var filled = _random.NextDouble() < fill;
             outcome = _forced.TryGetValue(adUnitId, out var forced) ? forced
                 : _forcedAll ?? (filled ? AdLoadOutcome.Fill : AdLoadOutcome.NoFill);
             latency = _latency.GetValueOrDefault(adUnitId, _settings.LatencySeconds);

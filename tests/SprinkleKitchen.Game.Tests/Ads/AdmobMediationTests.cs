@@ -202,9 +202,9 @@ public class AdmobMediationTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void With_test_ads_every_placement_uses_the_test_identifier_of_its_kind_and_fills_even_at_no_fill()
+    public void With_test_ads_every_placement_uses_the_test_identifier_of_its_kind()
     {
-        var run = AdRun.Start(fill: 0, testAds: true);
+        var run = AdRun.Start(testAds: true);
         PastStart(run);
         var loads = run.Ads!.Loads.Distinct().Order().ToArray();
         Assert.Equal(new[] { AdmobMediation.TestInterstitialId, AdmobMediation.TestRewardedId, AdmobMediation.TestBannerId, AdmobMediation.TestAppOpenId }.Order(),
