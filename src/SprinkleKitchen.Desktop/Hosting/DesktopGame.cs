@@ -57,7 +57,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (options.Autoplay && _gallery == null)
         {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
             _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
         }
@@ -137,6 +137,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _gallery?.AfterStep(_host, dt);
         }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
+        // A scene loaded at the end of this step starts in the next one: keep the last picture until then.
+        if (!_host.Scenes.ActiveScene.HasStarted && Ads.Current == null && HasDrawn) SuppressDraw();
 
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();

@@ -11,12 +11,12 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// for the run.</summary>
 public sealed class DesktopServices : IDisposable
 {
-    private readonly SqliteSettingsStore _settings;
+    private readonly SettingsStorage _settings;
 
     private readonly MonoGameAudioOutput? _audio;
     private readonly SimulatedAdNetwork _ads;
 
-    private DesktopServices(string dataFolder, SqliteSettingsStore settings, SimulatedDevice device, EngineServices engine,
+    private DesktopServices(string dataFolder, SettingsStorage settings, SimulatedDevice device, EngineServices engine,
         MonoGameAudioOutput? audio, PauseGate pause, SimulatedAdNetwork ads)
     {
         _audio = audio;
@@ -36,14 +36,15 @@ public sealed class DesktopServices : IDisposable
     public SimulatedAdNetwork AdNetwork => _ads;
 
     /// <summary>Opens the settings store in the data folder (creating the folder) and picks the services.
-    /// <paramref name="log"/> takes the lines written before the game's own log exists.</summary>
+    /// A folder that cannot keep files leaves the run with settings in memory, analytics not written and no
+    /// art cache on disk, each said once. <paramref name="log"/> takes the lines written before the game's own
+    /// log exists.</summary>
     public static DesktopServices Create(LaunchOptions options, Action<string> log)
     {
         var folder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
-        Directory.CreateDirectory(folder);
         // A headless run goes faster than real time; its clock (and so the ad network's latency) moves with its frames.
         IClock clock = options.Mode == RunMode.Headless ? new SteppedClock(DateTime.UtcNow) : new SystemClock();
-        var settings = new SqliteSettingsStore(folder, clock, log);
+        var settings = SettingsStorage.Open(folder, clock, log);
         var device = new SimulatedDevice(options.MemoryMb ?? MachineMemoryMb());
         var records = new HostRecords();
         // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
@@ -58,11 +59,13 @@ public sealed class DesktopServices : IDisposable
             Ads = ads,
             AdOverlay = overlay,
             MainThread = mainThread,
-            Settings = settings,
+            Settings = settings.Store,
             Clock = clock,
             Device = device,
             Audio = audio ?? (IAudioOutput)NullAudioOutput.Instance,
-            Analytics = new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log),
+            Analytics = settings.IsSaved
+                ? new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log)
+                : new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SvgPictureSource(),
         };
@@ -88,8 +91,8 @@ public sealed class DesktopServices : IDisposable
         return bytes > 0 ? (int)Math.Min(int.MaxValue, bytes / (1024 * 1024)) : 4096;
     }
 
-    /// <summary>Where rasterised pictures are kept between runs.</summary>
-    public string ArtCacheFolder => Path.Combine(DataFolderPath, "art-cache");
+    /// <summary>Where rasterised pictures are kept between runs; null when the data folder cannot keep files.</summary>
+    public string? ArtCacheFolder => _settings.IsSaved ? Path.Combine(DataFolderPath, "art-cache") : null;
 
     public void Dispose()
     {

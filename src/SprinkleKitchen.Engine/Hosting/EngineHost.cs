@@ -14,7 +14,8 @@ namespace SprinkleKitchen.Engine;
 /// <item>LateUpdate</item>
 /// <item>destroys, then a pending scene load</item>
 /// </list>
-/// Drawing is the desktop host's business and happens after Step.
+/// Drawing is the desktop host's business and happens after Step; a scene loaded at the end of a Step is
+/// drawn only after the next Step has run its Starts (<see cref="Scene.HasStarted"/>).
 /// </summary>
 public sealed class EngineHost
 {
@@ -88,6 +89,7 @@ public sealed class EngineHost
         Input.ProcessEvents();
         Physics.Step(dt);
         Lifecycle.RunStartsAndUpdates();
+        Scenes.ActiveScene.HasStarted = true;
         Sequences.Update();
         Tweens.Update(dt);
         Media.Update(dt);

@@ -29,9 +29,9 @@ internal sealed class GameRun
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
     public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
@@ -40,7 +40,7 @@ internal sealed class GameRun
     /// <summary>With <paramref name="ads"/>, the run has the simulated ad network (on a clock that moves with
     /// the frames) and the full-screen ad, which the driver closes as a child would.</summary>
     public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null)
     {
         var records = new HostRecords();
         var device = new SimulatedDevice(memoryMB);
@@ -59,7 +59,8 @@ internal sealed class GameRun
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
-        return new GameRun(GameSetup.CreateHost(services, new HostOptions(), scene,
+        var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
+        return new GameRun(GameSetup.CreateHost(services, options, scene,
             beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), device);
     }
 
