@@ -170,7 +170,7 @@ public class AdmobMediationTests(ITestOutputHelper output)
     [Fact]
     public void A_reward_raised_on_a_worker_thread_touches_nothing_until_the_next_frame()
     {
-        var run = AdRun.Start(scene: SceneFlow.CategoryScene);
+        var run = AdRun.Start(scene: SceneCatalog.SelectionScene2);
         PastStart(run);
         run.Driver.Advance(2.1);
         var rewardLock = run.Driver.Find(StoredKeys.SelRewDonut);
@@ -223,7 +223,7 @@ public class AdmobMediationTests(ITestOutputHelper output)
         Assert.Empty(run.Ads!.Loads);
         Assert.Null(m.HP_bannerView1);
         Assert.Empty(run.Host.Records.AdsShown);
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public class RewardedLockTests
         run.Driver.AdvanceUntil(() => run.Host.Time.time > 9.2 && run.Mediation().HP_rewardedAd != null || memoryMB < AdsHandler.MinimumMemoryMB,
             30, "the start sequence");
         run.Driver.Advance(AdRun.Latency + 0.1);
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
         return run;
     }
 
@@ -35,7 +35,7 @@ public class RewardedLockTests
         Assert.DoesNotContain(run.Analytics, e => e.StartsWith("Category", StringComparison.Ordinal));
         Assert.Equal(0, run.Game.NoOfTimesDonutSelect);
         Assert.Equal(0, run.Game.DonutSelectionRepeaters);
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         Assert.All(Locks, key => Assert.Equal(0, run.Settings.GetInt(key)));
     }
 
@@ -116,7 +116,7 @@ public class RewardedLockTests
     [Fact]
     public void Locks_with_one_name_in_different_scenes_share_one_key()
     {
-        var run = AdRun.Start(scene: SceneFlow.MenuScene);
+        var run = AdRun.Start(scene: SceneCatalog.MenuScene);
         run.Driver.AdvanceUntil(() => run.Mediation().HP_rewardedAd?.IsLoaded == true, 30, "the rewarded ads");
         // A lock of the same name on the menu: earning its reward opens the category screen's lock too.
         var canvas = run.Driver.Find("Canvas").transform;
@@ -125,7 +125,7 @@ public class RewardedLockTests
         run.Driver.Tap(run.Driver.ScreenPointOf(menuLock));
         run.Driver.AdvanceUntil(() => !menuLock.activeSelf, 10, "the menu's lock to open");
 
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
         Assert.Null(run.Host.Find(StoredKeys.SelRewPizza));
         Assert.True(run.Driver.Find(StoredKeys.SelRewDonut).activeInHierarchy);
     }
@@ -133,10 +133,10 @@ public class RewardedLockTests
     [Fact]
     public void Once_the_cake_lines_last_packing_scene_has_started_the_donut_lock_is_gone_from_the_category_screen()
     {
-        var run = GameRun.Start(SceneFlow.CategoryScene);
+        var run = GameRun.Start(SceneCatalog.SelectionScene2);
         Assert.True(run.Driver.Find(StoredKeys.SelRewDonut).activeInHierarchy);
-        run.Enter(PackingScene2Layout.SceneName);
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.PackingScene2);
+        run.Enter(SceneCatalog.SelectionScene2);
         Assert.Null(run.Host.Find(StoredKeys.SelRewDonut));
         Assert.True(run.Driver.Find(StoredKeys.SelRewPizza).activeInHierarchy);
     }
@@ -146,7 +146,7 @@ public class RewardedLockTests
     [InlineData(typeof(AdsUiManager))]
     public void A_naming_component_names_its_row_by_prefix_and_index_before_the_locks_start(Type naming)
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         run.Settings.SetInt("LockRow1", 1);
         var canvas = run.Driver.Find("Canvas").transform;
         using (run.Host.DeferActivation())
