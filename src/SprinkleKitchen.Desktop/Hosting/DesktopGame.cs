@@ -25,6 +25,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly EngineHost _host;
     private readonly SpriteRasterCache _rasters;
+    private readonly DesktopDevice _device;
     private readonly FrameLoop _loop;
     private readonly GalleryRun? _gallery;
     private readonly WindowAutoplay? _autoplay;
@@ -44,11 +45,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _realSeconds;
     private byte[]? _captureBuffer;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, SimulatedDevice device, SpriteRasterCache rasters, FrameStats stats)
+    public DesktopGame(LaunchOptions options, EngineHost host, DesktopDevice device, SpriteRasterCache rasters, FrameStats stats)
     {
         _options = options;
         _host = host;
         _rasters = rasters;
+        _device = device;
         Stats = stats;
         var pause = new PauseGate(device.RaisePause);
         Ads = new AdOverlayPresenter(pause);
@@ -98,11 +100,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Deactivated += (_, _) => SetPaused(PauseReason.FocusLost, true);
         }
         base.Initialize();
+        _device.AttachWindow(ScreenSaver.Allow);
+        if (_device.ScreenSaverAllowed == false) _host.Log.Info("screen saver held off while the game runs");
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _autoplay?.Dispose();
+        if (disposing)
+        {
+            _autoplay?.Dispose();
+            _device.DetachWindow();
+        }
         base.Dispose(disposing);
     }
 

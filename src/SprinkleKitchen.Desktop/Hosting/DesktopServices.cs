@@ -14,7 +14,7 @@ public sealed class DesktopServices : IDisposable
 
     private readonly MonoGameAudioOutput? _audio;
 
-    private DesktopServices(string dataFolder, SettingsStorage settings, SimulatedDevice device, EngineServices engine,
+    private DesktopServices(string dataFolder, SettingsStorage settings, DesktopDevice device, EngineServices engine,
         MonoGameAudioOutput? audio)
     {
         _audio = audio;
@@ -25,7 +25,7 @@ public sealed class DesktopServices : IDisposable
     }
 
     public string DataFolderPath { get; }
-    public SimulatedDevice Device { get; }
+    public DesktopDevice Device { get; }
     public EngineServices Engine { get; }
 
     /// <summary>Opens the settings store in the data folder (creating the folder) and picks the services.
@@ -37,7 +37,8 @@ public sealed class DesktopServices : IDisposable
         var folder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
         var clock = new SystemClock();
         var settings = SettingsStorage.Open(folder, clock, log);
-        var device = new SimulatedDevice(options.MemoryMb ?? MachineMemoryMb());
+        // Only a window run opens the browser: a headless or capture run has nobody to read the page.
+        var device = new DesktopDevice(options.MemoryMb ?? MachineMemoryMb(), opensBrowser: options.Mode == RunMode.Window);
         var records = new HostRecords();
         // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
         var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);

@@ -23,28 +23,31 @@ internal sealed class GameRun
     public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
-    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null)
+    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null,
+        IDevice? device = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, seed);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, seed, device);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
 
     /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
-    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null)
+    /// <summary>With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
+    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null,
+        IDevice? device = null)
     {
         var records = new HostRecords();
-        var device = new SimulatedDevice(memoryMB);
+        var simulated = new SimulatedDevice(memoryMB);
         var services = new EngineServices
         {
             Settings = settings ?? new InMemorySettingsStore(),
-            Device = device,
+            Device = (IDevice?)device ?? simulated,
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
         var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
-        return new GameRun(GameSetup.CreateHost(services, options, scene), device);
+        return new GameRun(GameSetup.CreateHost(services, options, scene), simulated);
     }
 
     public T Component<T>(string objectName) where T : class =>
