@@ -7,23 +7,26 @@ namespace SprinkleKitchen.Game.Tests.Desktop;
 public class DesktopDeviceTests
 {
     [Theory]
-    [InlineData(false, false, "xdg-open", false)]
+    [InlineData(false, false, "xdg-open|sensible-browser", false)]
     [InlineData(false, true, "open", false)]
     [InlineData(true, false, "https://example.com/a?b=1&c=2", true)]
-    public void Each_platform_hands_the_address_to_its_standard_opener(bool windows, bool macOS, string program, bool shell)
+    public void Each_platform_hands_the_address_to_its_standard_opener(bool windows, bool macOS, string programs, bool shell)
     {
-        var info = BrowserLauncher.StartInfo(new Uri("https://example.com/a?b=1&c=2"), windows, macOS);
-        Assert.Equal(program, info.FileName);
-        Assert.Equal(shell, info.UseShellExecute);
-        // The address is one argument of its own: nothing in it is read by a shell.
-        Assert.Equal(shell ? [] : ["https://example.com/a?b=1&c=2"], info.ArgumentList);
+        var infos = BrowserLauncher.StartInfos(new Uri("https://example.com/a?b=1&c=2"), windows, macOS);
+        Assert.Equal(programs, string.Join("|", infos.Select(i => i.FileName)));
+        foreach (var info in infos)
+        {
+            Assert.Equal(shell, info.UseShellExecute);
+            // The address is one argument of its own: nothing in it is read by a shell.
+            Assert.Equal(shell ? [] : ["https://example.com/a?b=1&c=2"], info.ArgumentList);
+        }
     }
 
-    private static string? OpenWith(ProcessStartInfo opener)
+    private static string? OpenWith(params ProcessStartInfo[] openers)
     {
         using var done = new ManualResetEventSlim();
         string? failure = "not answered";
-        BrowserLauncher.Open(opener, f =>
+        BrowserLauncher.Open(openers, f =>
         {
             failure = f;
             done.Set();
@@ -45,6 +48,9 @@ public class DesktopDeviceTests
         Assert.Equal("sh exited with code 3 (xdg-open: no method available for opening)", OpenWith(noBrowser));
 
         Assert.StartsWith("/no/such/opener could not be started", OpenWith(new ProcessStartInfo("/no/such/opener")));
+        // An opener that is not installed gives way to the next; one that answers no does not.
+        Assert.Null(OpenWith(new ProcessStartInfo("/no/such/opener"), new ProcessStartInfo("true")));
+        Assert.Equal("false exited with code 1", OpenWith(new ProcessStartInfo("false"), new ProcessStartInfo("true")));
     }
 
     [Fact]
