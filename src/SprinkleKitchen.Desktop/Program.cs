@@ -108,7 +108,8 @@ public static class Program
         }
         else
         {
-            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene);
+            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene,
+                beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(options.TestAds)));
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
         foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
@@ -126,7 +127,7 @@ public static class Program
             new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
             return 0;
         }
-        HeadlessRun.Run(host, options.HeadlessSeconds, stats);
+        HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);
         return 0;
     }
 
@@ -138,7 +139,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, host, services.Device, rasters, font, stats);
+            game = new DesktopGame(options, host, services.Device, services.Pause, rasters, font, stats);
             game.Run();
             host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));

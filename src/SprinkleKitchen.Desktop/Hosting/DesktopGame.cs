@@ -46,8 +46,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _realSeconds;
     private byte[]? _captureBuffer;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, DesktopDevice device, SpriteRasterCache rasters, FontChoice font,
-        FrameStats stats)
+    public DesktopGame(LaunchOptions options, EngineHost host, DesktopDevice device, PauseGate pause, SpriteRasterCache rasters,
+        FontChoice font, FrameStats stats)
     {
         _options = options;
         _host = host;
@@ -55,8 +55,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _device = device;
         _font = font;
         Stats = stats;
-        var pause = new PauseGate(device.RaisePause);
-        Ads = new AdOverlayPresenter(pause);
+        Ads = host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
         _loop = new FrameLoop(host, pause, Ads);
         if (options.Mode == RunMode.Gallery)
             _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
@@ -222,7 +221,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
-        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape) && Ads.CanClose) Ads.Close();
+        // Escape is the phone's back key: it closes an ad whose button shows, and skips a rewarded video
+        // (which then earns nothing).
+        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape)
+            && (Ads.CanClose || Ads.Current?.Kind == AdOverlayKind.RewardedVideo)) Ads.Close();
         _lastKeys = keys;
     }
 

@@ -82,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sprite: DrawWorldSprite(sprite); break;
             }
         }
+        if (host.Services.Ads is SimulatedAdNetwork network) AdBannerRenderer.Draw(this, network);
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
         _batch.End();
         _paint.EndFrame();

@@ -33,7 +33,7 @@ public sealed class EngineHost
         Scenes = new SceneManager(this, build) { AsyncLoadSeconds = Options.AsyncLoadSeconds };
         Sequences = new SequenceRunner(this);
         Messages = new MessageDispatcher(this);
-        MainThread = new MainThreadQueue();
+        MainThread = Services.MainThread;
         ProcessWide = new ProcessWide();
         Tweens = new TweenService(this);
         Physics = new PhysicsWorld(this);
@@ -43,6 +43,8 @@ public sealed class EngineHost
         Records = Services.Records;
         Drawing = new DrawOrder(this);
         Painter = new TexturePainterSystem(this);
+        // While the app is away (or under a full-screen ad) nothing is stepped, and its sounds hold where they are.
+        Services.Device.ApplicationPause += Audio.Suspend;
     }
 
     public HostOptions Options { get; }

@@ -22,7 +22,7 @@ public class ParentalGateTests
 
     private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate(int? seed = null, IDevice? device = null)
     {
-        var run = GameRun.Start(SceneFlow.MenuScene, seed: seed, device: device);
+        var run = GameRun.Start(SceneCatalog.MenuScene, seed: seed, device: device);
         return (run, run.Component<Menu>("MenuController"), run.Component<ParentalGate>("ParentalGate"));
     }
 
@@ -94,7 +94,7 @@ public class ParentalGateTests
         var (run, _, gate) = MenuWithGate();
         run.Tap("MoreGamesBtn");
         run.Tap("PlayBtn");
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         run.Tap("GateCloseBtn");
         Assert.False(gate.IsOpen);
     }
@@ -126,7 +126,7 @@ public class ParentalGateTests
         Assert.Equal([menu.RateUsAddress, menu.PrivacyPolicyAddress], run.Device.OpenedAddresses);
         run.Tap("PrivacyPageCloseBtn");
         Assert.False(menu.PrivacyPage.activeSelf);
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public class ParentalGateTests
     public void The_cross_promotion_button_goes_through_the_gate()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         run.Tap("CrossPromoteBtn");
         var gate = run.Component<ParentalGate>("ParentalGate");
         Type(run, AnswerOf(gate.QuestionLabel.text));

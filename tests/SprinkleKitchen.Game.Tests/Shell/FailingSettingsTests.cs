@@ -40,7 +40,7 @@ public class FailingSettingsTests
         switch (point)
         {
             case "category screen opening":
-                run.Enter(SceneFlow.CategoryScene);
+                run.Enter(SceneCatalog.SelectionScene2);
                 var screen = run.Driver.Find("CategoryController").GetComponent<SelectionScene2>()!;
                 // The opening sequence went on past the write: state reset, buttons slid in, intro stopped.
                 Assert.Equal(0, run.Game.CakeSelected);
@@ -48,23 +48,23 @@ public class FailingSettingsTests
                 Assert.Equal(screen.ContentEndPos.transform.localPosition.X, screen.Content.transform.localPosition.X, 1);
                 Assert.False(screen.contentAnimation.enabled);
                 // A second visit in the same run does not send the one-time event again.
-                run.Enter(SceneFlow.MenuScene);
-                run.Enter(SceneFlow.CategoryScene);
+                run.Enter(SceneCatalog.MenuScene);
+                run.Enter(SceneCatalog.SelectionScene2);
                 Assert.Single(run.Analytics, e => e == "OneTimeEvent {LevelSelection: AMAnalytics}");
                 break;
             case "second cake press":
-                run.Enter(SceneFlow.CategoryScene);
+                run.Enter(SceneCatalog.SelectionScene2);
                 for (var i = 0; i < 2; i++)
                 {
-                    if (run.Scene != SceneFlow.CategoryScene) run.Enter(SceneFlow.CategoryScene);
+                    if (run.Scene != SceneCatalog.SelectionScene2) run.Enter(SceneCatalog.SelectionScene2);
                     run.Tap("CakeBtn");
                 }
                 Assert.Contains("Cake selection repeat", run.LogTexts);
-                Assert.Equal(SceneFlow.CakeTypeScene, run.Scene);
+                Assert.Equal(SceneCatalog.SelectionScene, run.Scene);
                 break;
             case "end of the cake line":
-                run.Enter(PackingScene2Layout.SceneName, 0.5);
-                Assert.Equal(PackingScene2Layout.SceneName, run.Scene);
+                run.Enter(SceneCatalog.PackingScene2, 0.5);
+                Assert.Equal(SceneCatalog.PackingScene2, run.Scene);
                 break;
         }
 

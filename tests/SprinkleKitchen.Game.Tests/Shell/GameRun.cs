@@ -13,6 +13,11 @@ internal sealed class GameRun
         Device = device;
     }
 
+    /// <summary>The simulated ad network, when the run was started with one.</summary>
+    public SimulatedAdNetwork? Ads => Host.Services.Ads as SimulatedAdNetwork;
+    public AdOverlayPresenter? Overlay => Host.Services.AdOverlay;
+    public SteppedClock Clock => (SteppedClock)Host.Services.Clock;
+
     public EngineHost Host { get; }
     public HeadlessDriver Driver { get; }
     public SimulatedDevice Device { get; }
@@ -23,23 +28,32 @@ internal sealed class GameRun
     public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
-    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null,
-        IDevice? device = null)
+    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null,
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, seed, device);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed, device);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
 
-    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
-    /// <summary>With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
-    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null, int? seed = null,
-        IDevice? device = null)
+    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.
+    /// With <paramref name="ads"/>, the run has the simulated ad network (on a clock that moves with
+    /// the frames) and the full-screen ad, which the driver closes as a child would.
+    /// With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
+    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null,
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
         var records = new HostRecords();
         var simulated = new SimulatedDevice(memoryMB);
+        var clock = new SteppedClock();
+        var mainThread = new MainThreadQueue();
+        var overlay = ads == null ? null : new AdOverlayPresenter(simulated.RaisePause, records.AdsShown);
         var services = new EngineServices
         {
+            Clock = clock,
+            MainThread = mainThread,
+            AdOverlay = overlay,
+            Ads = ads == null ? null : new SimulatedAdNetwork(ads with { HouseAds = HouseAds.All }, clock, mainThread, overlay!),
             Settings = settings ?? new InMemorySettingsStore(),
             Device = (IDevice?)device ?? simulated,
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
@@ -47,7 +61,8 @@ internal sealed class GameRun
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
         var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
-        return new GameRun(GameSetup.CreateHost(services, options, scene), simulated);
+        return new GameRun(GameSetup.CreateHost(services, options, scene,
+            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), simulated);
     }
 
     public T Component<T>(string objectName) where T : class =>

@@ -45,7 +45,7 @@ public class BakingSceneTests
     public void The_scene_fills_every_designer_reference()
     {
         var run = new BakingRun();
-        run.Driver.Load(BakingSceneLayout.SceneName);
+        run.Driver.Load(SceneCatalog.BakingScene);
         Assert.Empty(SceneValidationTests.EmptyReferences(run.Host));
     }
 
@@ -115,7 +115,7 @@ public class BakingSceneTests
         var oven = tin.Oven;
         WanderAndComeBack(run, run.Driver.ScreenPointOf(tin.gameObject), run.Driver.ScreenPointOf(oven));
         run.Driver.Advance(7.5); // in, 6 s of baking, out
-        Assert.Equal(BakingSceneLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.BakingScene, run.Scene);
         // Still one pour: the oven's contact area was not switched back on by a second hand-over.
         Assert.False(oven.GetComponent<Collider2D>()!.enabled);
         Assert.Single(run.Driver.Sounds, s => s.SourceName == tin.OvenSound.gameObject.name && s.Kind == SoundKind.Play);
@@ -150,7 +150,7 @@ public class BakingSceneTests
 
         new BakingSceneWalkthrough(run.Driver).Play();
 
-        Assert.Equal(BakingSceneLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.BakingScene, run.Scene);
         Assert.Equal(["showInterstitial_Admob"], run.Host.Records.AdCalls.Skip(adsBefore));
         var baker = run.Component<CakeBowl>("CakeTin");
         var tin = baker.gameObject;
