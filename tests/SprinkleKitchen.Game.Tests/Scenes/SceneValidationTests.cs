@@ -17,6 +17,8 @@ public class SceneValidationTests
         {
             var type = c.GetType();
             if (type.Namespace != typeof(GameSetup).Namespace) continue;
+            if (c is KitchenScene { LoadingTarget: not null, LoadingPanel: null })
+                yield return $"Scene {host.Scenes.ActiveSceneName}: {type.Name} on '{go.name}' ends with a loading panel it does not have";
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
             var members = type.GetFields(flags).Select(f => ((MemberInfo)f, f.FieldType, (Func<object?>)(() => f.GetValue(c))))
                 .Concat(type.GetProperties(flags).Where(p => p.CanWrite && p.GetIndexParameters().Length == 0)
@@ -53,6 +55,14 @@ public class SceneValidationTests
         var host = new EngineHost([new DelegateSceneLayout("Broken", h => h.CreateObject("Splash").AddComponent<SplashSceneZ>())]);
         host.LoadNow("Broken");
         Assert.Equal(["Scene Broken: SplashSceneZ.FillBarImg on 'Splash' is empty"], EmptyReferences(host));
+    }
+
+    [Fact]
+    public void The_check_reports_a_controller_that_ends_with_a_loading_panel_it_does_not_have()
+    {
+        var host = new EngineHost([new DelegateSceneLayout("Broken", h => h.CreateObject("Shop").AddComponent<ShoppingManager>())]);
+        host.LoadNow("Broken");
+        Assert.Contains("Scene Broken: ShoppingManager on 'Shop' ends with a loading panel it does not have", EmptyReferences(host));
     }
 
     [Fact]
