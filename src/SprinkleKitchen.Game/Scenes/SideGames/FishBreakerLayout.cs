@@ -59,13 +59,12 @@ public sealed class FishBreakerLayout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, Art + "sea_bg");
+        var kit = KitchenKit.Open(host, Art + "sea_bg");
+        var canvas = kit.Root;
         var manager = host.CreateObject("BrickBreakerManager", canvas).AddComponent<BrickBreakerManager>();
-        var sounds = Ui.Empty(host, canvas, "Sounds", Vector2.Zero).transform;
 
         Walls(host, canvas);
-        var ball = BuildBall(host, canvas, sounds);
+        var ball = BuildBall(kit);
         var groups = new GameObject[Layouts.Count];
         var fish = new List<Image>();
         var bricks = new List<Brick>();
@@ -83,13 +82,19 @@ public sealed class FishBreakerLayout : SceneLayout
         manager.FishSprite = FishKinds.Select(k => ArtLibrary.Instance.Get(Art + "fish_" + k)).ToArray();
         manager.FishGroup = groups;
 
-        var hitSound = new[] { KitchenWidgets.Sound(host, sounds, "HitSound1", "crack"), KitchenWidgets.Sound(host, sounds, "HitSound2", "crunch") };
-        var fallSound = KitchenWidgets.Sound(host, sounds, "FishFallSound", "splash");
-        var windSound = new[] { KitchenWidgets.Sound(host, sounds, "WindSound", "whoosh") };
+        // Both ways out go to the category screen through the slider load, which asks for the interstitial.
+        var hud = kit.Layer("Hud");
+        kit.BackButton(() => ball.LoadLevel(SceneCatalog.SelectionScene2), parent: hud, sound: "back");
+        kit.FadePanel(hud);
+        var balloons = kit.Celebration(hud, "BaloonParticle", CelebrationStyle.KitchenWin(WinBanner.WellDone(new Vector2(0, 200))));
+        // Hidden by its scale until the win grows it in.
+        kit.NextButton(() => ball.LoadLevel(SceneCatalog.SelectionScene2), new Vector2(0, -60), pulses: false, parent: hud)
+            .transform.localScale = Vector3.Zero;
+        (ball.loadingScreen, ball.slider) = kit.SliderScreen(hud);
 
-        Ui.Button(host, canvas, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430),
-            () => ball.LoadLevel(SceneCatalog.SelectionScene2), sound: "back");
-        var balloons = WinScreen(host, canvas, ball);
+        var hitSound = new[] { kit.Sound("HitSound1", "crack"), kit.Sound("HitSound2", "crunch") };
+        var fallSound = kit.Sound("FishFallSound", "splash");
+        var windSound = new[] { kit.Sound("WindSound", "whoosh") };
         foreach (var brick in bricks)
         {
             brick.hitSound = hitSound;
@@ -114,9 +119,9 @@ public sealed class FishBreakerLayout : SceneLayout
     private static void Solid(EngineHost host, Transform canvas, string name, Vector2 at, Vector2 size) =>
         Ui.Empty(host, canvas, name, at).AddComponent<BoxCollider2D>(b => b.size = size);
 
-    private static Ball BuildBall(EngineHost host, Transform canvas, Transform sounds)
+    private static Ball BuildBall(KitchenKit kit)
     {
-        var go = Ui.Picture(host, canvas, Brick.BallName, Art + "ball", new Vector2(Game.Ball.RespawnPosition.X, Game.Ball.RespawnPosition.Y)).gameObject;
+        var go = Ui.Picture(kit.Host, kit.Root, Brick.BallName, Art + "ball", new Vector2(Game.Ball.RespawnPosition.X, Game.Ball.RespawnPosition.Y)).gameObject;
         go.AddComponent<CircleCollider2D>(c => c.radius = BallRadius);
         go.AddComponent<Rigidbody2D>(rb =>
         {
@@ -129,8 +134,8 @@ public sealed class FishBreakerLayout : SceneLayout
         return go.AddComponent<Ball>(b =>
         {
             b.speed = BallSpeed;
-            b.WallSound = KitchenWidgets.Sound(host, sounds, "WallSound", "bubble");
-            b.PaddleSound = KitchenWidgets.Sound(host, sounds, "PaddleSound", "boing");
+            b.WallSound = kit.Sound("WallSound", "bubble");
+            b.PaddleSound = kit.Sound("PaddleSound", "boing");
             b.SliderLoad = load;
         });
     }
@@ -170,24 +175,5 @@ public sealed class FishBreakerLayout : SceneLayout
         grip.transform.sizeDelta = new Vector2(2 * ScreenInfo.CanvasWidth, 420);
         grip.AddComponent<Image>(i => i.color = Color.white.WithAlpha(0));
         grip.transform.SetAsFirstSibling();
-    }
-
-    private static GameObject WinScreen(EngineHost host, Transform canvas, Ball ball)
-    {
-        var fade = Ui.Blocker(host, canvas, FinishCelebration.FadePanelName, Ui.Shade.WithAlpha(0));
-        fade.raycastTarget = false;
-        fade.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.Fade;
-            t.EndFloat = 0.35f;
-            t.Duration = 0.6f;
-            t.Ease = Ease.Linear;
-            t.AutoPlay = false;
-        });
-        var balloons = Ui.Empty(host, canvas, "Balloons", Vector2.Zero);
-        balloons.SetActive(false);
-        var next = CakeLineWidgets.NextButton(host, canvas, () => ball.LoadLevel(SceneCatalog.SelectionScene2), new Vector2(0, -80), pulses: false);
-        next.transform.localScale = Vector3.Zero;
-        return balloons;
     }
 }

@@ -14,6 +14,8 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
     public const float HandSpeed = 24f;
     /// <summary>Longest the player keeps at it before giving up.</summary>
     public const double PatienceSeconds = 600;
+    /// <summary>How long the player enjoys the balloons before going on.</summary>
+    public const double WatchBalloonsSeconds = 2;
 
     public HeadlessDriver Driver { get; } = driver;
 
@@ -58,11 +60,12 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
             $"autoplay: every fish is free after {host.Time.time - started:0.0} s"));
     }
 
-    /// <summary>Waits for the next button to have grown in, then presses it.</summary>
+    /// <summary>Waits for the next button to have grown in, watches the balloons a little, then presses it.</summary>
     public void PressNext()
     {
         var d = Driver;
         d.AdvanceUntil(() => d.Host.Find(Brick.NextButtonName) is { } next && next.transform.localScale.X >= 0.99f, 5, "the next button to grow in");
+        d.Advance(WatchBalloonsSeconds);
         d.Tap(Brick.NextButtonName);
     }
 

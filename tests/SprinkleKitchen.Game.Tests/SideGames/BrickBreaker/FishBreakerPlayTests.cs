@@ -12,7 +12,7 @@ public class FishBreakerPlayTests
         player.WinTheGame();
         Assert.Equal(0, run.Game.BrickBreaker);
         Assert.Null(run.Host.Find(Ball.CatcherName));
-        Assert.True(run.Host.Find("Balloons")!.activeSelf);
+        Assert.True(run.Host.Find("BaloonParticle")!.activeSelf);
 
         // The ball is let go: it falls out below the screen.
         var ball = run.Driver.Find(Brick.BallName).transform;
