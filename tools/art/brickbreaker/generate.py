@@ -1,5 +1,5 @@
 """Draws the brick-breaker's pictures: the icy sea, the fish, the ice block and its cracks, the submarine
-paddle and the beach ball. Run with python3; the SVGs land in src/SprinkleKitchen.Game/Art/BrickBreaker/.
+paddle and the beach ball. Run with python3 from the repository root; the SVGs land in src/SprinkleKitchen.Game/Art/BrickBreaker/.
 
 Pictures are drawn in SVG's own y-down frame; sizes are native sizes in canvas units.
 """
@@ -7,78 +7,28 @@ Pictures are drawn in SVG's own y-down frame; sizes are native sizes in canvas u
 import math
 import os
 import random
+import sys
 
-OUTLINE = "#4a2c2a"
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+
+from kit.palette import OUTLINE  # noqa: E402
+from kit.shapes import ellipse_points, round_rect_pts  # noqa: E402
+from kit.svgkit import document, linear, num, poly_d, radial  # noqa: E402
+from kit.svgkit import write as write_key  # noqa: E402
+
 ICE_LINE = "#2c4f72"
-ART_DIR = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..",
-                                        "src", "SprinkleKitchen.Game", "Art", "BrickBreaker"))
-
-
-def num(v):
-    s = "%.1f" % v
-    if s.endswith(".0"):
-        s = s[:-2]
-    return "0" if s == "-0" else s
-
-
-def pts(points):
-    return " ".join(num(x) + "," + num(y) for x, y in points)
-
-
-def poly_path(points):
-    return "M" + pts(points) + "Z"
-
-
-def stops(items):
-    out = []
-    for item in items:
-        op = ' stop-opacity="%s"' % item[2] if len(item) > 2 else ""
-        out.append('<stop offset="%s" stop-color="%s"%s/>' % (item[0], item[1], op))
-    return "".join(out)
-
-
-def linear(gid, x1, y1, x2, y2, items):
-    return ('<linearGradient id="%s" x1="%s" y1="%s" x2="%s" y2="%s">%s</linearGradient>'
-            % (gid, x1, y1, x2, y2, stops(items)))
-
-
-def linear_user(gid, x1, y1, x2, y2, items):
-    return ('<linearGradient id="%s" gradientUnits="userSpaceOnUse" x1="%s" y1="%s" x2="%s" y2="%s">%s</linearGradient>'
-            % (gid, num(x1), num(y1), num(x2), num(y2), stops(items)))
-
-
-def radial(gid, cx, cy, r, items):
-    return '<radialGradient id="%s" cx="%s" cy="%s" r="%s">%s</radialGradient>' % (gid, cx, cy, r, stops(items))
-
-
-def document(width, height, defs, body):
-    lines = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">'
-             % (width, height, width, height)]
-    if defs:
-        lines.append("  <defs>")
-        lines.extend("    " + d for d in defs)
-        lines.append("  </defs>")
-    lines.extend("  " + b for b in body)
-    lines.append("</svg>")
-    return "\n".join(lines) + "\n"
 
 
 def write(name, text):
-    os.makedirs(ART_DIR, exist_ok=True)
-    with open(os.path.join(ART_DIR, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
-
-
-def ellipse_points(cx, cy, rx, ry, n=48, start=0.0, end=2 * math.pi):
-    return [(cx + rx * math.cos(start + (end - start) * i / n), cy + ry * math.sin(start + (end - start) * i / n))
-            for i in range(n + 1)]
+    write_key("BrickBreaker/" + name, text)
 
 
 def rounded_rect(x, y, w, h, r):
-    return ("M%s,%s H%s A%s,%s 0 0 1 %s,%s V%s A%s,%s 0 0 1 %s,%s H%s A%s,%s 0 0 1 %s,%s V%s A%s,%s 0 0 1 %s,%sZ"
-            % (num(x + r), num(y), num(x + w - r), num(r), num(r), num(x + w), num(y + r), num(y + h - r),
-               num(r), num(r), num(x + w - r), num(y + h), num(x + r), num(r), num(r), num(x), num(y + h - r),
-               num(y + r), num(r), num(r), num(x + r), num(y)))
+    return poly_d(round_rect_pts(x, y, x + w, y + h, r))
+
+
+def poly_path(points):
+    return poly_d(points)
 
 
 # ---------------------------------------------------------------- fish
@@ -181,8 +131,8 @@ BLOCK_W, BLOCK_H = 200, 130
 
 def ice_block():
     defs = [
-        linear("ice", 0, 0, 0.35, 1, [(0, "#f2fdff", 0.5), (0.45, "#bdeaf8", 0.18), (1, "#7cc6e8", 0.38)]),
-        linear("rim", 0, 0, 0, 1, [(0, "#ffffff", 0.9), (1, "#ffffff", 0)]),
+        linear("ice", 0, 0, 0.35, 1, user=False, stops=[(0, "#f2fdff", 0.5), (0.45, "#bdeaf8", 0.18), (1, "#7cc6e8", 0.38)]),
+        linear("rim", 0, 0, 0, 1, user=False, stops=[(0, "#ffffff", 0.9), (1, "#ffffff", 0)]),
     ]
     body = [
         '<path d="%s" fill="url(#ice)" stroke="%s" stroke-width="6"/>' % (rounded_rect(5, 5, 190, 120, 22), ICE_LINE),
@@ -221,9 +171,9 @@ def submarine():
     """A yellow submarine seen from the side: the ball bounces off its round back."""
     w, h = 300, 120
     defs = [
-        linear("hull", 0, 0, 0, 1, [(0, "#fff3a0"), (0.45, "#ffd23a"), (1, "#e8a010")]),
-        linear("glass", 0, 0, 0, 1, [(0, "#e6fbff"), (1, "#7fd0f0")]),
-        linear("fin", 0, 0, 0, 1, [(0, "#ff8a6a"), (1, "#e0503a")]),
+        linear("hull", 0, 0, 0, 1, user=False, stops=[(0, "#fff3a0"), (0.45, "#ffd23a"), (1, "#e8a010")]),
+        linear("glass", 0, 0, 0, 1, user=False, stops=[(0, "#e6fbff"), (1, "#7fd0f0")]),
+        linear("fin", 0, 0, 0, 1, user=False, stops=[(0, "#ff8a6a"), (1, "#e0503a")]),
     ]
     stroke = 'stroke="%s" stroke-width="6" stroke-linejoin="round"' % OUTLINE
     body = [
@@ -275,12 +225,12 @@ def sea_background():
     W, H = 1920, 1080
     rng = random.Random(7)
     defs = [
-        linear("water", 0, 0, 0, 1, [(0, "#bff0ff"), (0.35, "#6fd0f2"), (0.75, "#2f9bd8"), (1, "#1f6fb8")]),
-        linear("shelf", 0, 0, 0, 1, [(0, "#ffffff"), (0.6, "#dff6ff"), (1, "#a9def4")]),
-        linear("side", 0, 0, 1, 0, [(0, "#e8f9ff"), (1, "#9fd8f0")]),
-        linear("ray", 0, 0, 0, 1, [(0, "#ffffff", 0.45), (1, "#ffffff", 0)]),
-        linear("sand", 0, 0, 0, 1, [(0, "#ffe6b0"), (1, "#f2c47a")]),
-        linear("berg", 0, 0, 0, 1, [(0, "#e6f8ff", 0.7), (1, "#9fd6ef", 0.35)]),
+        linear("water", 0, 0, 0, 1, user=False, stops=[(0, "#bff0ff"), (0.35, "#6fd0f2"), (0.75, "#2f9bd8"), (1, "#1f6fb8")]),
+        linear("shelf", 0, 0, 0, 1, user=False, stops=[(0, "#ffffff"), (0.6, "#dff6ff"), (1, "#a9def4")]),
+        linear("side", 0, 0, 1, 0, user=False, stops=[(0, "#e8f9ff"), (1, "#9fd8f0")]),
+        linear("ray", 0, 0, 0, 1, user=False, stops=[(0, "#ffffff", 0.45), (1, "#ffffff", 0)]),
+        linear("sand", 0, 0, 0, 1, user=False, stops=[(0, "#ffe6b0"), (1, "#f2c47a")]),
+        linear("berg", 0, 0, 0, 1, user=False, stops=[(0, "#e6f8ff", 0.7), (1, "#9fd6ef", 0.35)]),
     ]
     body = ['<rect width="%d" height="%d" fill="url(#water)"/>' % (W, H)]
     # Light rays from the surface.
