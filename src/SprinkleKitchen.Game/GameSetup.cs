@@ -24,6 +24,7 @@ public static class GameSetup
         new PackingScene1Layout(),
         new PackingScene2Layout(),
         new CleaningGameLayout(),
+        new FishBreakerLayout(),
         new ProductShopLayout(ProductShopLayout.Donut),
         new DonutMakingSceneLayout(),
         new ProductShopLayout(ProductShopLayout.IceCreamShop),

@@ -156,14 +156,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     protected abstract IEnumerable<object?> ContactSteps();
 
     /// <summary>One appreciation voice chosen at random, the confetti, and the matching bouncing word.</summary>
-    protected void Praise()
-    {
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        ConfettiParticle.Play();
-        PraiseWord.Pop(index);
-    }
+    protected void Praise() => KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
 
     /// <summary>Tweens the next tool's local x into the working area.</summary>
     protected void SlideInNext(float x, float seconds)

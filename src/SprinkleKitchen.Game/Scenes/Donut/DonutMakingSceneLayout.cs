@@ -38,7 +38,12 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         var canvasGo = Ui.Canvas(host);
         var canvas = canvasGo.GetComponent<Canvas>()!;
         var c = canvasGo.transform;
+        var kitchen = new KitchenKit(host, canvasGo);
         Ui.Background(host, c, "Donut/kitchen_bg");
+        GameObject Tool(EngineHost _, Transform parent, string name, Vector2 at, Vector2 pictureSize, Vector2 grabSize) =>
+            kitchen.Tool(name, at, pictureSize, grabSize, parent);
+        ParticleEffect Dust(EngineHost _, Transform parent, string name, Color tint) =>
+            kitchen.Dust(parent, name, BowlCentre + new Vector2(-20, 240), tint);
         var controller = host.CreateObject("DonutMakingSceneController", c).AddComponent<DonutMakingScene>();
         var sounds = Ui.Empty(host, c, "Sounds", Vector2.Zero).transform;
         var tools = Ui.Empty(host, c, "Tools", ToolsOrigin).transform;
@@ -83,16 +88,15 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         var hud = Ui.Empty(host, c, "Hud", Vector2.Zero);
         Layer(hud, InterfaceLayer);
         Ui.Button(host, hud.transform, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
-        var kit = DonutLineWidgets.Equipment.Make(host, canvas, sounds, hud.transform);
-        DonutLineWidgets.FadePanel(host, hud.transform);
-        var balloons = DonutLineWidgets.Balloons(host, hud.transform);
-        var loading = ShellWidgets.LoadingPanel(host, hud.transform);
-        var workingHint = KitchenWidgets.Hint(host, hud.transform, "WorkingSpotHint", ToCanvas(WorkingSpot + new Vector2(0, 230)));
-        var beaterHint = KitchenWidgets.Hint(host, hud.transform, "BeaterHint", ToCanvas(BeaterSpot + new Vector2(0, 330)));
+        var kit = DonutLineWidgets.Equipment.Make(kitchen, hud.transform);
+        var balloons = kit.Balloons;
+        var loading = kit.Loading;
+        var workingHint = kitchen.Hint(hud.transform, "WorkingSpotHint", ToCanvas(WorkingSpot + new Vector2(0, 230)));
+        var beaterHint = kitchen.Hint(hud.transform, "BeaterHint", ToCanvas(BeaterSpot + new Vector2(0, 330)));
 
-        var pour = KitchenWidgets.Sound(host, sounds, "FloorSound", "pour");
+        var pour = kitchen.Sound("FloorSound", "pour");
         pour.loop = true;
-        var beaterSound = KitchenWidgets.Sound(host, sounds, "BeaterSound", "whisk");
+        var beaterSound = kitchen.Sound("BeaterSound", "whisk");
         beaterSound.loop = true;
 
         // The beater, waiting off to the right, tilted until it settles in the bowl.
@@ -157,9 +161,9 @@ public sealed class DonutMakingSceneLayout : SceneLayout
             b.HandIndicator = beaterHint;
             b.BeaterSound = beaterSound;
             b.MixtureAnimator = mixtureAnimator;
-            b.winSound = [KitchenWidgets.Sound(host, sounds, "Yay", "yay"), KitchenWidgets.Sound(host, sounds, "Fanfare", "fanfare")];
+            b.winSound = [kitchen.Sound("Yay", "yay"), kitchen.Sound("Fanfare", "fanfare")];
             b.BaloonsParticle = balloons;
-            b.CompleteSound = KitchenWidgets.Sound(host, sounds, "CompleteSound", "chime");
+            b.CompleteSound = kitchen.Sound("CompleteSound", "chime");
             b.LoadingPanel = loading;
         });
         butter.AddComponent<DonutButterDrag>(b =>
@@ -167,7 +171,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
             kit.Equip(b);
             b.enabled = false;
             b.ButterIndicator = workingHint;
-            b.ButterSound = KitchenWidgets.Sound(host, sounds, "ButterSound", "pop");
+            b.ButterSound = kitchen.Sound("ButterSound", "pop");
             b.ButterInBowlPostion = butterPlace;
             b.Bowl = inside.gameObject;
             b.donutBeater = beaterTool;
@@ -179,7 +183,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
             e.EggIndicator = workingHint;
             e.EggImgs = eggImgs;
             e.EggInBowl = yolk.gameObject;
-            e.EggSound = KitchenWidgets.Sound(host, sounds, "EggSound", "crack");
+            e.EggSound = kitchen.Sound("EggSound", "crack");
             e.ButterObj = butter;
         });
         sugar.AddComponent<DonutSugarDrag>(s =>
@@ -235,17 +239,10 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         return content.gameObject;
     }
 
-    private static GameObject Tool(EngineHost host, Transform parent, string name, Vector2 at, Vector2 pictureSize, Vector2 grabSize) =>
-        MakingSceneLayout.Tool(host, parent, name, at, pictureSize, grabSize);
-
-    private static void Layer(GameObject go, int order) => MakingSceneLayout.Layer(go, order);
-
-    /// <summary>Puffs falling from a tilted bag into the bowl.</summary>
-    private static ParticleEffect Dust(EngineHost host, Transform tools, string name, Color tint)
+    private static void Layer(GameObject go, int order)
     {
-        var dust = MakingSceneLayout.Dust(host, tools, name, tint);
-        dust.transform.localPosition = new Vector3(BowlCentre + new Vector2(-20, 240), 0);
-        return dust;
+        var sorting = go.GetComponent<SortingOverride>() ?? go.AddComponent<SortingOverride>();
+        sorting.sortingOrder = order;
     }
 
     /// <summary>The milk falling from the jug's spout, hanging straight down when the jug is tilted to its pour angle.</summary>

@@ -36,6 +36,7 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
         var canvasGo = Ui.Canvas(host);
         var canvas = canvasGo.GetComponent<Canvas>()!;
         var c = canvasGo.transform;
+        var kitchen = new KitchenKit(host, canvasGo);
         var bg = Ui.Empty(host, c, "Bg", Vector2.Zero);
         Ui.Picture(host, bg.transform, "Wall", look.WallArt, look.WallPictureAt, look.WallSize);
         var sounds = Ui.Empty(host, c, "Sounds", Vector2.Zero).transform;
@@ -74,13 +75,12 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
             ? (ProductShop)host.CreateObject("ShopController", c).AddComponent<IceCreamShopping>()
             : host.CreateObject("ShopController", c).AddComponent<DonutShoping>();
         Ui.Button(host, hud.transform, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
-        var kit = DonutLineWidgets.Equipment.Make(host, canvas, sounds, hud.transform);
-        DonutLineWidgets.FadePanel(host, hud.transform);
-        var balloons = DonutLineWidgets.Balloons(host, hud.transform);
-        var loading = ShellWidgets.LoadingPanel(host, hud.transform);
-        var complete = KitchenWidgets.Sound(host, sounds, "CompleteSound", "chime");
+        var kit = DonutLineWidgets.Equipment.Make(kitchen, hud.transform);
+        var balloons = kit.Balloons;
+        var loading = kit.Loading;
+        var complete = kitchen.Sound("CompleteSound", "chime");
 
-        var hint = KitchenWidgets.Hint(host, hud.transform, "EggIndicator", ProductOnWall(look.ProductSpots[0]) + new Vector2(0, 60));
+        var hint = kitchen.Hint(hud.transform, "EggIndicator", ProductOnWall(look.ProductSpots[0]) + new Vector2(0, 60));
         var hintEnd = Ui.Empty(host, c, "EggIndicatorEndPos", TrolleyAt + new Vector2(0, 160));
         controller.EggIndicator = hint;
         controller.EggIndicatorEndPos = hintEnd;
