@@ -4,8 +4,8 @@ namespace SprinkleKitchen.Desktop.CommandLine;
 public sealed record LaunchOptions
 {
     public const double DefaultHeadlessSeconds = 30;
-    public const double DefaultAdFill = 1.0;
-    public const double DefaultAdLatencySeconds = 1.0;
+    public const double DefaultAdFill = SprinkleKitchen.Engine.AdNetworkSettings.DefaultFill;
+    public const double DefaultAdLatencySeconds = SprinkleKitchen.Engine.AdNetworkSettings.DefaultLatencySeconds;
 
     /// <summary>The scene to start at; null for the game's own first scene.</summary>
     public string? Scene { get; init; }
@@ -19,6 +19,8 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     /// <summary>The cake type the autoplayer picks; random when null.</summary>
     public int? CakeType { get; init; }
+    /// <summary>The line the autoplayer plays: "cake", "donut", "pizza" or "icecream".</summary>
+    public string Dish { get; init; } = "cake";
     public string? GalleryDir { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
     public bool Fullscreen { get; init; }

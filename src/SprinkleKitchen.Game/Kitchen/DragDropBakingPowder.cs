@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 public sealed class DragDropBakingPowder : PourTool
 {
     public static readonly PourSettings Constants = new(
-        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: PourSettings.Uniform(0.65f), PourSeconds: 5f,
+        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: 0.65f, PourSeconds: 5f,
         SettleSeconds: 0.5f, RestPosition: new Vector2(981.0001f, 63f), Praise: PraiseMoment.AtRest);
 
     public Image BakingPowderIndicator { get; set; } = null!;
@@ -17,9 +17,7 @@ public sealed class DragDropBakingPowder : PourTool
     public ParticleEffect BakingPowderParticle { get; set; } = null!;
     public AudioSource FloorSound { get; set; } = null!;
 
-    private static readonly SceneTable<PourSettings> Table = new(Constants);
-
-    protected override SceneTable<PourSettings> Pours => Table;
+    protected override PourSettings Settings => Constants;
     protected override Image HintImage => BakingPowderIndicator;
     protected override Image? NextHintImage => MilkIndicator;
     protected override Component? NextTool => dragDropMilk;

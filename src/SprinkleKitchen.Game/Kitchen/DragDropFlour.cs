@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 public sealed class DragDropFlour : PourTool
 {
     public static readonly PourSettings Constants = new(
-        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: PourSettings.Uniform(0.5f), PourSeconds: 5f,
+        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: 0.5f, PourSeconds: 5f,
         SettleSeconds: 0.5f, RestPosition: new Vector2(981.0001f, 63f), Praise: PraiseMoment.AtRest);
 
     public Image FlourIndicator { get; set; } = null!;
@@ -19,9 +19,7 @@ public sealed class DragDropFlour : PourTool
     public ParticleEffect FloorParticle { get; set; } = null!;
     public AudioSource FloorSound { get; set; } = null!;
 
-    private static readonly SceneTable<PourSettings> Table = new(Constants);
-
-    protected override SceneTable<PourSettings> Pours => Table;
+    protected override PourSettings Settings => Constants;
     protected override Image HintImage => FlourIndicator;
     protected override Image? NextHintImage => BakingPowderIndicator;
     protected override Component? NextTool => dragDropBakingPowder;

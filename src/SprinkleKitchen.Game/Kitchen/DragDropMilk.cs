@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 public sealed class DragDropMilk : PourTool
 {
     public static readonly PourSettings Constants = new(
-        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: PourSettings.Uniform(0.81f), PourSeconds: 5f,
+        PourPosition: new Vector2(-39f, 77.9f), PourAngle: 85.8f, ContentScale: 0.81f, PourSeconds: 5f,
         SettleSeconds: 0.2f, RestPosition: new Vector2(981.0001f, 63f), Praise: PraiseMoment.WithSlideIn,
         SlideInX: 314f);
 
@@ -19,9 +19,7 @@ public sealed class DragDropMilk : PourTool
     public Animation MilkAnimation { get; set; } = null!;
     public AudioSource FloorSound { get; set; } = null!;
 
-    private static readonly SceneTable<PourSettings> Table = new(Constants);
-
-    protected override SceneTable<PourSettings> Pours => Table;
+    protected override PourSettings Settings => Constants;
     protected override Image HintImage => MilkIndicator;
     protected override Image? NextHintImage => ButterIndicator;
     protected override Component? NextTool => dragDropButter;

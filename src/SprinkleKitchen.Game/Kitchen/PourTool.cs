@@ -6,20 +6,20 @@ namespace SprinkleKitchen.Game;
 /// A tool that pours into the bowl with the standard pour: it moves into its pour pose (1 s) and tilts
 /// (0.5 s), pours while the bowl content grows, settles, stands up and goes to its rest position, praises,
 /// optionally slides the next tool in, and hands over. Members differ only in their <see cref="PourSettings"/>
-/// and pour effect. A member that serves several scenes keeps one entry per scene in its table; the entry of the
-/// active scene is read when the contact starts.
+/// (read when the contact starts, so a member serving several scenes can pick them by scene) and pour effect.
 /// </summary>
 public abstract class PourTool : IngredientTool
 {
-    /// <summary>The member's pour constants by scene name.</summary>
-    protected abstract SceneTable<PourSettings> Pours { get; }
-
-    /// <summary>The constants of this pour in the active scene.</summary>
-    public PourSettings Settings => Pours.For(Host);
+    /// <summary>The constants of this pour; a member that serves several scenes picks them from
+    /// <see cref="EngineHost.Scenes"/>' active scene name.</summary>
+    protected abstract PourSettings Settings { get; }
     /// <summary>The picture in the bowl that grows while the tool pours.</summary>
     protected abstract GameObject BowlContent { get; }
     /// <summary>Plays while the tool pours.</summary>
     protected abstract AudioSource ActionSound { get; }
+
+    /// <summary>What step 5 slides in: the next tool, unless the member names another object.</summary>
+    protected virtual Transform? SlideInTarget => NextTool?.transform;
 
     protected abstract void StartPourEffect();
     protected abstract void StopPourEffect();
@@ -33,7 +33,8 @@ public abstract class PourTool : IngredientTool
 
         DrawOrder = PouringDrawOrder;
         StartPourEffect();
-        BowlContent.transform.ScaleTo(s.ContentScale, s.PourSeconds);
+        if (s.AxisScale is { } axes) BowlContent.transform.ScaleTo(axes, s.PourSeconds);
+        else BowlContent.transform.ScaleTo(s.ContentScale, s.PourSeconds);
         ActionSound.Play();
         yield return Wait.Seconds(s.PourSeconds);
 
@@ -47,11 +48,11 @@ public abstract class PourTool : IngredientTool
         if (s.Praise == PraiseMoment.AtRest) Praise();
         yield return Wait.Seconds(PourSettings.UprightSeconds);
 
-        if (s.HasSlideInStep)
+        if (s.HasStepFive)
         {
-            if (s.SlideInX is { } x) SlideInNext(x, s.SlideInSeconds);
+            if (s.SlideInX is { } x) SlideInTarget?.MoveLocalX(x, s.SlideInSeconds);
             if (s.Praise == PraiseMoment.WithSlideIn) Praise();
-            yield return Wait.Seconds(s.SlideInStepSeconds);
+            yield return Wait.Seconds(s.SlideInWait ?? s.SlideInSeconds);
         }
 
         HandOver();

@@ -1,9 +1,7 @@
-using SprinkleKitchen.Engine;
-
 namespace SprinkleKitchen.Game;
 
 /// <summary>Constants of a member that serves several scenes: one entry per scene name, and the entry used
-/// in any other scene. Built once by the member's class; read, by the active scene's name, when the member acts.</summary>
+/// in any other scene. Built once by the member's class; read when the member acts.</summary>
 public sealed class SceneTable<T>(T otherScenes) where T : notnull
 {
     private readonly Dictionary<string, T> _byScene = new(StringComparer.Ordinal);
@@ -13,7 +11,4 @@ public sealed class SceneTable<T>(T otherScenes) where T : notnull
         get => _byScene.TryGetValue(sceneName, out var value) ? value : otherScenes;
         init => _byScene[sceneName] = value;
     }
-
-    /// <summary>The entry of the scene <paramref name="host"/> is playing.</summary>
-    public T For(EngineHost host) => this[host.Scenes.ActiveSceneName];
 }

@@ -173,10 +173,10 @@ public class ToolVariationTests
     {
         var table = new SceneTable<PourSettings>(DragDropFlour.Constants)
         {
-            ["DonutMakingScene"] = DragDropFlour.Constants with { ContentScale = PourSettings.Uniform(0.3f) },
+            ["DonutMakingScene"] = DragDropFlour.Constants with { ContentScale = 0.3f },
         };
-        Assert.Equal(PourSettings.Uniform(0.3f), table["DonutMakingScene"].ContentScale);
-        Assert.Equal(PourSettings.Uniform(0.5f), table["MakingScene"].ContentScale);
+        Assert.Equal(0.3f, table["DonutMakingScene"].ContentScale);
+        Assert.Equal(0.5f, table["MakingScene"].ContentScale);
     }
 
     /// <summary>A jug that serves several scenes: in the batter kitchen ("MakingScene") it grows the content
@@ -185,7 +185,7 @@ public class ToolVariationTests
     {
         public static readonly PourSettings InThisKitchen = DragDropMilk.Constants with
         {
-            ContentScale = new Vector3(0.9125999f, 0.6274125f, 1), PourSeconds = 3, SlideInX = null, HandOverWaitSeconds = 1.2f,
+            AxisScale = new Vector3(0.9125999f, 0.6274125f, 1), PourSeconds = 3, SlideInX = null, SlideInWait = 1.2f,
         };
         private static readonly SceneTable<PourSettings> Table = new(DragDropFlour.Constants) { ["MakingScene"] = InThisKitchen };
 
@@ -193,7 +193,8 @@ public class ToolVariationTests
         public GameObject Content { get; set; } = null!;
         public AudioSource PourSound { get; set; } = null!;
 
-        protected override SceneTable<PourSettings> Pours => Table;
+        public PourSettings Current => Settings;
+        protected override PourSettings Settings => Table[Host.Scenes.ActiveSceneName];
         protected override Image HintImage => JugIndicator;
         protected override Image? NextHintImage => null;
         protected override Component? NextTool => null;
@@ -212,7 +213,7 @@ public class ToolVariationTests
             t.Content = h.AllObjects().Single(o => o.name == "FlourInBowl");
             t.PourSound = Sound(h, c, "JugSound", "pour");
         });
-        Assert.Same(Jug.InThisKitchen, jug.Settings);
+        Assert.Same(Jug.InThisKitchen, jug.Current);
         var t0 = k.DropInBowl(jug);
         var rest = PourSettings.PoseWaitSeconds + 3 + Jug.InThisKitchen.SettleSeconds + PourSettings.UprightSeconds;
 

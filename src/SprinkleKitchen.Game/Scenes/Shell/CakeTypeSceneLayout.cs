@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// and a cross-promotion button behind the parental gate.</summary>
 public sealed class CakeTypeSceneLayout : SceneLayout
 {
-    public const string CrossPromoteAddress = "https://sprinkle-kitchen.example/more-fun";
+    public const string CrossPromoteAddress = WebLinks.CrossPromote;
 
     private static readonly string[] Shapes = ["round", "square", "heart"];
 
