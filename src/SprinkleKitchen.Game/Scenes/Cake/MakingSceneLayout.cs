@@ -50,15 +50,7 @@ public sealed class MakingSceneLayout : SceneLayout
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
-        var bowl = Ui.Empty(host, c, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
 
         var batter = Ui.Empty(host, c, "Batter", BatterCentre).transform;
         var content = BatterContent(host, batter);
