@@ -35,11 +35,6 @@ public sealed class MakingSceneLayout : SceneLayout
     /// <summary>Where the powder falls from the tipped bag's mouth into the bowl.</summary>
     public static readonly Vector2 DustSpot = new(-205, 60);
 
-    public const int PouringLayer = IngredientTool.PouringDrawOrder;
-    public const int BowlFrontLayer = 2;
-    public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
-    public const int InterfaceLayer = 10;
-
     public override string Name => SceneCatalog.MakingScene;
 
     public override void Build(EngineHost host)
@@ -80,8 +75,6 @@ public sealed class MakingSceneLayout : SceneLayout
             a.enabled = false;
         });
 
-        var front = Ui.Picture(host, c, "BowlFront", "Kitchen/bowl_front", BowlCentre);
-        front.gameObject.AddComponent<SortingOverride>(s => s.sortingOrder = BowlFrontLayer);
 
         var flourDust = kit.Dust(c, "FloorParticle", DustSpot, Color.FromHex("#fffaf0"));
         var powderDust = kit.Dust(c, "BakingPowderParticle", DustSpot, Color.FromHex("#ffe9a8"));
@@ -110,7 +103,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // The whisk, above the bowl until the egg brings it down.
         var whisk = kit.Tool("Beater", WhiskStart, new Vector2(190, 440), new Vector2(260, 480));
-        whisk.GetComponent<SortingOverride>()!.sortingOrder = PouringLayer;
+        whisk.GetComponent<SortingOverride>()!.sortingOrder = IngredientTool.PouringDrawOrder;
         var whiskPicture = Ui.Picture(host, whisk.transform, "WhiskPicture", "Kitchen/whisk", Vector2.Zero);
         whisk.AddComponent<Animation>(a =>
         {
