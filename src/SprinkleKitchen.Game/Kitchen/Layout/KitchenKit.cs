@@ -349,6 +349,21 @@ public sealed class KitchenKit
         return bowl;
     }
 
+    /// <summary>The pictures of an egg tool, as its sequence uses them: the whole egg, then the left and right
+    /// shell halves (switched off until it cracks).</summary>
+    public Image[] CrackingEgg(Transform egg)
+    {
+        Image[] pictures =
+        [
+            Ui.Picture(Host, egg, "EggWhole", "Kitchen/egg", Vector2.Zero),
+            Ui.Picture(Host, egg, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
+            Ui.Picture(Host, egg, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
+        ];
+        pictures[1].enabled = false;
+        pictures[2].enabled = false;
+        return pictures;
+    }
+
     /// <summary>Powder puffing from a tipped bag while it pours.</summary>
     public ParticleEffect Dust(Transform parent, string name, Vector2 at, Color tint) => Effect(parent, name, at, ParticleLooks.Dust(tint));
 

@@ -117,14 +117,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // Created last to first so that the first tool is on top where their pictures touch.
         var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
-        var eggImgs = new[]
-        {
-            Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
-            Ui.Picture(host, egg.transform, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
-            Ui.Picture(host, egg.transform, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
-        };
-        eggImgs[1].enabled = false;
-        eggImgs[2].enabled = false;
+        var eggImgs = kit.CrackingEgg(egg.transform);
         var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
 
         var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
