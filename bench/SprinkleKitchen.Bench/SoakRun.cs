@@ -65,8 +65,8 @@ public static class SoakRun
     private static void Print(SceneSoak.Result r)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {r.Scene}: {r.GameSeconds / 3600:0.00} game-hours in {r.RealSeconds:0.0} s, {r.Moves} moves, left by play {r.LeftByPlay} times, " +
-            $"{r.Errors.Count} errors, {(r.Left ? "its way out works" : "COULD NOT BE LEFT: " + r.StuckReport)}"));
+            $"soak: {r.Scene}: {r.GameSeconds / 3600:0.00} game-hours ({r.Frames} frames) in {r.RealSeconds:0.0} s, {r.Moves} moves, left by play {r.LeftByPlay} times, " +
+            $"{r.Errors.Count} errors, {(!r.Left ? "COULD NOT BE LEFT: " + r.StuckReport : r.LeftFor != null ? "its way out asks for a scene not built yet: " + r.LeftFor : "its way out works")}"));
         foreach (var e in r.Errors.Take(ErrorsShown)) Console.WriteLine("  error: " + e);
     }
 }

@@ -9,15 +9,16 @@ namespace SprinkleKitchen.Game;
 /// so the scene gets its whole time. Then the scene must still be left: open dialogs are closed, its way
 /// out is tapped (back, home, next or play button), a scene whose only way on is to finish it is finished by
 /// its scripted player, and after that whatever a tap reaches is tapped in turn; it has
-/// <see cref="LeaveSeconds"/> of game time to go. Error lines (a failing component) and exceptions are counted.
+/// <see cref="LeaveSeconds"/> of game time to go. A way out that asks for a line not in this build yet counts
+/// as left (the scene did its part), and is noted. Error lines (a failing component) and exceptions are counted.
 /// </summary>
 public static class SceneSoak
 {
     public const double LeaveSeconds = 60;
     private static readonly string[] WaysOut = ["CloseBtn", "BackBtn", "HomeBtn", "NextBtn", "NextBtn2", "PlayBtn"];
 
-    public sealed record Result(string Scene, double GameSeconds, double RealSeconds, int Moves, int LeftByPlay,
-        IReadOnlyList<string> Errors, bool Left, string? StuckReport);
+    public sealed record Result(string Scene, double GameSeconds, long Frames, double RealSeconds, int Moves, int LeftByPlay,
+        IReadOnlyList<string> Errors, bool Left, string? StuckReport, string? LeftFor = null);
 
     /// <summary>Soaks <paramref name="scene"/> on a host that has just started the game (at its first scene).</summary>
     public static Result Run(EngineHost host, string scene, double seconds, int seed)
@@ -31,6 +32,7 @@ public static class SceneSoak
         int moves = 0, leftByPlay = 0;
         double played = 0;
         string? stuck = "";
+        string? leftFor = null;
         var driver = new HeadlessDriver(host);
         try
         {
@@ -47,24 +49,30 @@ public static class SceneSoak
                 driver.Load(scene);
             }
             played = host.Time.time - start;
-            stuck = Leave(driver, scene);
+            var asked = "";
+            host.Log.LineWritten += line =>
+            {
+                if (line.Text.EndsWith(SceneFlow.NotInBuildYet, StringComparison.Ordinal)) asked = line.Text;
+            };
+            stuck = Leave(driver, scene, () => asked.Length > 0);
+            if (asked.Length > 0) leftFor = asked;
         }
         catch (Exception e)
         {
             errors.Add($"[{host.Scenes.ActiveSceneName}] {e.GetType().Name}: {e.Message}");
         }
-        return new Result(scene, played, Stopwatch.GetElapsedTime(started).TotalSeconds, moves, leftByPlay, errors,
-            stuck == null, stuck);
+        return new Result(scene, played, host.Time.frameCount, Stopwatch.GetElapsedTime(started).TotalSeconds, moves, leftByPlay, errors,
+            stuck == null, stuck, leftFor);
     }
 
     /// <summary>Null once another scene is up; else what could still be tapped and the last log lines.</summary>
-    private static string? Leave(HeadlessDriver driver, string scene)
+    private static string? Leave(HeadlessDriver driver, string scene, Func<bool> askedForMissingScene)
     {
         var host = driver.Host;
         var limit = host.Time.time + LeaveSeconds;
         var finished = false;
         var tries = 0;
-        while (host.Time.time < limit && host.Scenes.ActiveSceneName == scene)
+        while (host.Time.time < limit && host.Scenes.ActiveSceneName == scene && !askedForMissingScene())
         {
             // A dialog's or the grown-ups' gate's close button first: they cover the way out.
             var close = host.AllObjects().FirstOrDefault(go => go.name.EndsWith("CloseBtn", StringComparison.Ordinal) &&
@@ -86,7 +94,7 @@ public static class SceneSoak
             }
             driver.Advance(1);
         }
-        if (host.Scenes.ActiveSceneName != scene) return null;
+        if (host.Scenes.ActiveSceneName != scene || askedForMissingScene()) return null;
         return "buttons a tap reaches: " + string.Join(", ", host.AllObjects().Where(go => Tappable(driver, go)).Select(g => g.name)) +
                "; last log lines: " + string.Join(" | ", host.Log.Lines.TakeLast(6));
     }
