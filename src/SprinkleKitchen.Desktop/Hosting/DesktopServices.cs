@@ -73,15 +73,13 @@ public sealed class DesktopServices : IDisposable
         return new DesktopServices(folder, settings, device, engine, audio, pause, ads);
     }
 
-    /// <summary>The fill draws repeat from run to run, so a run with a fill between 0 and 1 can be replayed.</summary>
-    public const int AdNetworkSeed = 1;
-
     /// <summary>The simulated network's fill and latency from the command line, house ads of the game's dishes.</summary>
     public static AdNetworkSettings AdNetworkFor(LaunchOptions options) => new()
     {
         Fill = options.AdFill,
         LatencySeconds = options.AdLatencySeconds,
-        Seed = AdNetworkSeed,
+        // The run's seed: --seed repeats which loads fill, too.
+        Seed = options.Seed ?? 0,
         HouseAds = HouseAds.All,
     };
 
