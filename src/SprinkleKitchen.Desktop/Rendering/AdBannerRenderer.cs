@@ -40,7 +40,7 @@ public static class AdBannerRenderer
         var left = rect.center.X - 205;
         Picture(renderer, ad.PictureKey, new RectF(left, rect.y + 6, side, side));
         renderer.DrawCanvasText(ad.Headline, new Vector2(left + side + 165, rect.center.Y), 34, Edge);
-        TagAt(renderer, new Vector2(rect.xMax - 40, rect.yMax - 22));
+        TagAt(renderer, new Vector2(rect.xMax - 58, rect.yMax - 24));
     }
 
     private static void DrawBox(SceneRenderer renderer, RectF rect, HouseAd ad)

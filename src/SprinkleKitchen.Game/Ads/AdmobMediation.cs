@@ -51,10 +51,10 @@ public sealed class AdmobMediation : Component, IAdMediation
     /// <summary>Replace every identifier by the vendor's test identifier of its kind at start.</summary>
     public bool TestAds;
     public AdSizes normalBannerType = AdSizes.normalBanner;
-    /// <summary>The ordinary banner sits at the bottom, under the counter, clear of the back button (top left)
-    /// and of the tools on the counter.</summary>
-    public AdPosition banner1_Position = AdPosition.Bottom;
-    /// <summary>The large banner shows while loading panels fill, above their bar.</summary>
+    /// <summary>The ordinary banner sits in the top-right corner: every scene keeps its back button top left,
+    /// its title top centre and its tools and choices lower down (the bottom centre holds the last row of cakes).</summary>
+    public AdPosition banner1_Position = AdPosition.TopRight;
+    /// <summary>The large banner shows while loading panels fill, at the top centre above their bar.</summary>
     public AdPosition BigBannerPosition = AdPosition.Top;
     public ScreenOrientation _screenOrientation = ScreenOrientation.LandscapeLeft;
 
