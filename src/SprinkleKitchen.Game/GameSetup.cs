@@ -24,6 +24,7 @@ public static class GameSetup
         new PackingScene1Layout(),
         new PackingScene2Layout(),
         new CleaningGameLayout(),
+        new FishBreakerLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

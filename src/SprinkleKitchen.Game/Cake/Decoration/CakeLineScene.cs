@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// click and the praise (click, confetti, one appreciation voice at random with its bouncing word), and the cake
 /// type's shape group and layer count.
 /// </summary>
-public abstract class CakeLineScene : Component
+public abstract class CakeLineScene : KitchenScene
 {
     public const string HolderName = ShellWidgets.DontDestroyObj;
 
@@ -82,16 +82,6 @@ public abstract class CakeLineScene : Component
     protected void Praise()
     {
         BtnSound.Play();
-        ConfettiParticle.Play();
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        PraiseWord.Pop(index);
+        KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
     }
-
-    public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
-
-    protected void HideBigBanner() => AdsHandler.instance(Host)?.hideBigBannerAd();
-
-    protected void ViewBanner() => AdsMediation.ViewBanner(Host);
 }
