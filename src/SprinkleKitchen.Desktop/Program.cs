@@ -124,7 +124,8 @@ public static class Program
         {
             var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
-            new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
+            new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.DishButtons[options.Dish] }
+                .Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
             return 0;
         }
         HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);

@@ -50,6 +50,13 @@ public static class LaunchCommand
             HelpName = "N",
             CustomParser = r => (int?)Number(r, "--cake-type", 0, 8, integer: true),
         };
+        var dish = new Option<string>("--dish")
+        {
+            Description = "With --autoplay: the line the player plays, cake, donut, pizza or icecream (default cake); a locked dish is opened by watching its video.",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => "cake",
+        };
+        dish.AcceptOnlyFromAmong([.. SprinkleKitchen.Game.AutoPlayer.DishButtons.Keys]);
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the game's random numbers (shop lists, praise voices, particles, the grown-ups' sum), for a run that repeats exactly; a new seed from the clock when not given.",
@@ -95,7 +102,7 @@ public static class LaunchCommand
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery, dish,
         };
         root.Validators.Add(r =>
         {
@@ -117,6 +124,7 @@ public static class LaunchCommand
                 AdLatencySeconds = r.GetValue(adLatency),
                 Autoplay = r.GetValue(autoplay),
                 CakeType = r.GetValue(cakeType),
+                Dish = r.GetValue(dish)!,
                 GalleryDir = galleryDir,
                 Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
                 Fullscreen = r.GetValue(fullscreen),

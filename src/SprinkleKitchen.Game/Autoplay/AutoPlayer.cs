@@ -31,6 +31,12 @@ public sealed class AutoPlayer
 
     public int CakeType { get; }
 
+    /// <summary>The dishes the player can pick on the category screen, and their buttons.</summary>
+    public static IReadOnlyDictionary<string, string> DishButtons { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["cake"] = "CakeBtn", ["donut"] = "DonutBtn", ["pizza"] = "PizzaBtn", ["icecream"] = "IcecreamBtn",
+    };
+
     /// <summary>The category button the player presses ("CakeBtn", "DonutBtn", ...); a rewarded lock over it
     /// is opened first by watching its video.</summary>
     public string CategoryButton { get; init; } = "CakeBtn";
