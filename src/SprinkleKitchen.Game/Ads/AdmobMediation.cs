@@ -233,14 +233,13 @@ public sealed class AdmobMediation : Component, IAdMediation
         isPausedDuetoAd = true;
     }
 
+    /// <summary>Before the interstitials exist there is nothing to reload (a panel's request then does nothing;
+    /// the facade's guarded call has already failed on <see cref="isInterstitialLoaded"/>).</summary>
     public void interstitialRequestGenerate()
     {
-        if (!Gate) return;
-        var (hp, mp, lp) = _interstitials.Created("interstitials");
+        if (!Gate || !_interstitials.Exist) return;
         var request = Sdk.BuildRequest();
-        hp.Load(request);
-        mp.Load(request);
-        lp.Load(request);
+        _interstitials.Each(ad => ad.Load(request));
     }
 
     // ---- rewarded video ----
@@ -285,12 +284,9 @@ public sealed class AdmobMediation : Component, IAdMediation
     public void CreateAndLoadRewardedAd()
     {
         Host.Log.Info("At CreateAndLoadRewardedAd");
-        if (!Gate) return;
-        var (hp, mp, lp) = _rewarded.Created("rewarded ads");
+        if (!Gate || !_rewarded.Exist) return;
         var request = Sdk.BuildRequest();
-        hp.Load(request);
-        mp.Load(request);
-        lp.Load(request);
+        _rewarded.Each(ad => ad.Load(request));
     }
 
     // ---- app-open ad ----
