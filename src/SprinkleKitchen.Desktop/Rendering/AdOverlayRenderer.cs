@@ -1,6 +1,4 @@
-using SprinkleKitchen.Desktop.Hosting;
 using SprinkleKitchen.Engine;
-using SprinkleKitchen.Game;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
