@@ -52,8 +52,8 @@ public static class LaunchCommand
         };
         var dish = new Option<string>("--dish")
         {
-            Description = "With --autoplay: the line the player plays, cake, donut, pizza or icecream (default cake); a locked dish is opened by watching its video.",
-            HelpName = "NAME",
+            Description = "With --autoplay: the line the player plays: cake, donut, pizza or icecream.",
+            HelpName = "DISH",
             DefaultValueFactory = _ => "cake",
         };
         dish.AcceptOnlyFromAmong([.. SprinkleKitchen.Game.AutoPlayer.DishButtons.Keys]);
@@ -101,8 +101,8 @@ public static class LaunchCommand
 
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
-            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery, dish,
+            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery,
         };
         root.Validators.Add(r =>
         {
@@ -124,7 +124,7 @@ public static class LaunchCommand
                 AdLatencySeconds = r.GetValue(adLatency),
                 Autoplay = r.GetValue(autoplay),
                 CakeType = r.GetValue(cakeType),
-                Dish = r.GetValue(dish)!,
+                Dish = r.GetValue(dish) ?? "cake",
                 GalleryDir = galleryDir,
                 Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
                 Fullscreen = r.GetValue(fullscreen),

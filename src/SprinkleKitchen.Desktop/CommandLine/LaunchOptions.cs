@@ -17,10 +17,10 @@ public sealed record LaunchOptions
     public double AdFill { get; init; } = DefaultAdFill;
     public double AdLatencySeconds { get; init; } = DefaultAdLatencySeconds;
     public bool Autoplay { get; init; }
-    /// <summary>The dish whose line the autoplayer plays: cake, donut, pizza or icecream.</summary>
-    public string Dish { get; init; } = "cake";
     /// <summary>The cake type the autoplayer picks; random when null.</summary>
     public int? CakeType { get; init; }
+    /// <summary>The line the autoplayer plays: "cake", "donut", "pizza" or "icecream".</summary>
+    public string Dish { get; init; } = "cake";
     public string? GalleryDir { get; init; }
     /// <summary>Picture every kind of ad in a scripted window run, save them in this folder, and exit.</summary>
     public string? AdGalleryDir { get; init; }

@@ -16,8 +16,8 @@ public sealed class WindowAutoplay : IDisposable
     private volatile bool _done;
     private volatile bool _stopping;
 
-    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds, string categoryButton = "CakeBtn")
-        : this(host, d => new AutoPlayer(cakeType) { CategoryButton = categoryButton }.Run(d, maxSeconds))
+    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds, string dish = "cake")
+        : this(host, d => new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(dish) }.Run(d, maxSeconds))
     {
     }
 
