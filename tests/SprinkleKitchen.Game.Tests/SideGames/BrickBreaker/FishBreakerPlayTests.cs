@@ -9,7 +9,9 @@ public class FishBreakerPlayTests
     {
         var run = GameRun.Start(SceneCatalog.FishBreaker);
         var player = new FishBreakerWalkthrough(run.Driver);
+        Assert.NotNull(run.Host.Find("PaddleHint"));
         player.WinTheGame();
+        Assert.Null(run.Host.Find("PaddleHint")); // gone once the submarine was taken
         Assert.Equal(0, run.Game.BrickBreaker);
         Assert.Null(run.Host.Find(Ball.CatcherName));
         Assert.True(run.Host.Find("BaloonParticle")!.activeSelf);
