@@ -25,6 +25,9 @@ public static class GameSetup
         new PackingScene2Layout(),
         new CleaningGameLayout(),
         new FishBreakerLayout(),
+        new ProductShopLayout(ProductShopLayout.Donut),
+        new DonutMakingSceneLayout(),
+        new ProductShopLayout(ProductShopLayout.IceCreamShop),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
