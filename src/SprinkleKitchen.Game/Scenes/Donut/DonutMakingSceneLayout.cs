@@ -49,15 +49,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         var tools = Ui.Empty(host, c, "Tools", ToolsOrigin).transform;
 
         // The bowl: its back, what it holds (each pour's own content, the yolk, the butter, the mixture), its front.
-        var bowl = Ui.Empty(host, tools, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        var bowl = kitchen.MixingBowl(tools, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
         var inside = Ui.Empty(host, tools, "BowlInside", BowlCentre + new Vector2(0, 90)).transform;
         var milkIn = Content(host, inside, "MilkInBowl", "Donut/bowl_milk", Vector2.Zero, new Vector2(520, 220));
         var flourIn = Content(host, inside, "FlourInBowl", "Donut/bowl_flour", new Vector2(0, 6), new Vector2(500, 210));
