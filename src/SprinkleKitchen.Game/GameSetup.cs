@@ -5,7 +5,7 @@ namespace SprinkleKitchen.Game;
 /// <summary>How a host starts the game: the scenes in build order and the first one.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "SplashScene";
+    public const string FirstScene = SceneCatalog.SplashScene;
 
     /// <summary>Every scene of the game, in build order. The splash is first and the menu follows it; the
     /// cake line's shopping scene goes right after the cake-type screen.</summary>

@@ -26,7 +26,7 @@ public sealed class Menu : Component
         AdsMediation.ViewBanner(Host);
     }
 
-    public void PlayBtnFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void PlayBtnFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 
     public void MoreGames() => Gate.Ask(MoreGamesAddress);
 

@@ -20,7 +20,7 @@ public class ParentalGateTests
 
     private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         return (run, run.Component<Menu>("MenuController"), run.Component<ParentalGate>("ParentalGate"));
     }
 
@@ -65,7 +65,7 @@ public class ParentalGateTests
         var (run, _, gate) = MenuWithGate();
         run.Tap("MoreGamesBtn");
         run.Tap("PlayBtn");
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         run.Tap("GateCloseBtn");
         Assert.False(gate.IsOpen);
     }
@@ -108,7 +108,7 @@ public class ParentalGateTests
     public void The_cross_promotion_button_goes_through_the_gate()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         run.Tap("CrossPromoteBtn");
         var gate = run.Component<ParentalGate>("ParentalGate");
         Type(run, AnswerOf(gate.QuestionLabel.text));

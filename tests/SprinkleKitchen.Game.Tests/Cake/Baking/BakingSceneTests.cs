@@ -45,7 +45,7 @@ public class BakingSceneTests
     public void The_scene_fills_every_designer_reference()
     {
         var run = new BakingRun();
-        run.Driver.Load(BakingSceneLayout.SceneName);
+        run.Driver.Load(SceneCatalog.BakingScene);
         Assert.Empty(SceneValidationTests.EmptyReferences(run.Host));
     }
 
@@ -108,7 +108,7 @@ public class BakingSceneTests
 
         new BakingSceneWalkthrough(run.Driver).Play();
 
-        Assert.Equal(BakingSceneLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.BakingScene, run.Scene);
         Assert.Equal(["showInterstitial_Admob"], run.Host.Records.AdCalls.Skip(adsBefore));
         var baker = run.Component<CakeBowl>("CakeTin");
         var tin = baker.gameObject;

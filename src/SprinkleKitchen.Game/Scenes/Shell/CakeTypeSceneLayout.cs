@@ -12,7 +12,7 @@ public sealed class CakeTypeSceneLayout : SceneLayout
 
     private static readonly string[] Shapes = ["round", "square", "heart"];
 
-    public override string Name => SceneFlow.CakeTypeScene;
+    public override string Name => SceneCatalog.SelectionScene;
 
     public override void Build(EngineHost host)
     {

@@ -11,7 +11,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CleaningGameLayout : SceneLayout
 {
-    public const string SceneName = "CleaningGame";
     public const string DirtyPicture = "Cleaning/plate_dirty";
     public const string CleanPicture = "Cleaning/plate_clean";
     public const float PlateSize = 700;
@@ -23,7 +22,7 @@ public sealed class CleaningGameLayout : SceneLayout
     /// <summary>The area around the plate's middle whose first touch ends the hint.</summary>
     public static readonly Vector2 ReachAreaSize = new(520, 520);
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.CleaningGame;
 
     public override void Build(EngineHost host)
     {
@@ -92,7 +91,7 @@ public sealed class CleaningGameLayout : SceneLayout
         KitchenWidgets.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
 
         Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430),
-            () => SceneFlow.Load(host, SceneFlow.CategoryScene), sound: "back");
+            () => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
 
         controller.soapTarget = plate;
         controller.dirtTexture = dirt;

@@ -12,7 +12,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class BakingSceneLayout : SceneLayout
 {
-    public const string SceneName = "BakingScene";
     public static readonly Vector2 BowlStart = new(-480, -150);
     /// <summary>Where the tin stands while the batter is poured; the stream falls from the bowl's rim into it.</summary>
     public static readonly Vector2 TinPourSpot = new(340, -250);
@@ -23,7 +22,7 @@ public sealed class BakingSceneLayout : SceneLayout
     private const int DoorOrder = 2;
     private const int TopOrder = 10;
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.BakingScene;
 
     public override void Build(EngineHost host)
     {

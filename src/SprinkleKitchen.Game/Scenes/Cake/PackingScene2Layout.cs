@@ -13,7 +13,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class PackingScene2Layout : SceneLayout
 {
-    public const string SceneName = "PackingScene2";
     public static readonly Vector2 GiftPosition = new(0, -40);
     public const float GiftScale = 0.8f;
     public static readonly Vector2 GridStart = new(0, -800);
@@ -28,7 +27,7 @@ public sealed class PackingScene2Layout : SceneLayout
     public const float FlapAreaX = 210;
     public const float FlapAreaY = -80;
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.PackingScene2;
 
     public override void Build(EngineHost host)
     {

@@ -11,8 +11,7 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CakeDecorationScene2Layout : SceneLayout
 {
-    public const string SceneName = "CakeDecorationScene2";
-    public const string NextScene = "CakeDecorationScene3";
+    public const string NextScene = SceneCatalog.CakeDecorationScene3;
     public static readonly Vector2 StagePosition = new(-130, -200);
     public const float StageScale = 0.9f;
     public static readonly Vector2 PanelPosition = new(560, 0);
@@ -27,7 +26,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
     private const float TopperHalfHeight = 140;
     private const float StandAbove = 5;
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.CakeDecorationScene2;
 
     /// <summary>Where the topper stands on a cake of layer index <paramref name="layer"/>, in the stage's frame.</summary>
     public static Vector3 TopperPosition(int layer) => new(0, TopFaceY[layer] + StandAbove + TopperHalfHeight * TopperScale[layer], 0);

@@ -13,7 +13,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CakeDecorationSceneLayout : SceneLayout
 {
-    public const string SceneName = CakeDecorationScene.SceneName;
     public const string PaintedCakeName = "PaintedCake";
     public const string BrushName = "FrostingBrush";
     public static IReadOnlyList<string> Shapes => CakeLineWidgets.Shapes;
@@ -24,7 +23,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
     /// <summary>The brush's painting tip, from the brush picture's centre.</summary>
     public static readonly Vector2 BrushTip = new(0, -180);
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.CakeDecorationScene;
 
     public override void Build(EngineHost host)
     {

@@ -7,12 +7,12 @@ namespace SprinkleKitchen.Game;
 /// the kitchen table, a gentle bob while they arrive, and the back button.</summary>
 public sealed class CategorySceneLayout : SceneLayout
 {
-    public const string CakeLine = SceneFlow.CakeTypeScene;
-    public const string DonutLine = "DonutShopping";
-    public const string PizzaLine = "PizzaShopping";
-    public const string IceCreamLine = "IceCreamShopping";
+    public const string CakeLine = SceneCatalog.SelectionScene;
+    public const string DonutLine = SceneCatalog.DonutShopping;
+    public const string PizzaLine = SceneCatalog.PizzaShopping;
+    public const string IceCreamLine = SceneCatalog.IceCreamShopping;
 
-    public override string Name => SceneFlow.CategoryScene;
+    public override string Name => SceneCatalog.SelectionScene2;
 
     public override void Build(EngineHost host)
     {
@@ -44,7 +44,7 @@ public sealed class CategorySceneLayout : SceneLayout
 
         // The free-play cleaning game: a round bubbly button in the bottom corner, clear of the dishes.
         var cleaning = Ui.Button(host, canvas, "CleaningBtn", "Cleaning/btn_cleaning", new Vector2(810, -420),
-            () => SceneFlow.Load(host, CleaningGameLayout.SceneName), sound: "bubble");
+            () => SceneFlow.Load(host, SceneCatalog.CleaningGame), sound: "bubble");
         Ui.Pulse(cleaning.gameObject, scale: 1.06f, seconds: 0.9f);
 
         controller.contentAnimation = animation;

@@ -10,7 +10,6 @@ namespace SprinkleKitchen.Game;
 /// slider).</summary>
 public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneLayout
 {
-    public const string SceneName = "CakeShopping";
 
     /// <summary>The shelf products: tag (and object name), picture, place on the shelf. Row 0 is the top board.</summary>
     public static readonly IReadOnlyList<(string Tag, int Row, int Column)> Products =
@@ -24,7 +23,7 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
     private static readonly float[] ColumnXs = [-370, -130, 110, 350];
     private static readonly float[] RowYs = [180, 50, -80, -210, -340];
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.CakeShopping;
 
     public override void Build(EngineHost host)
     {

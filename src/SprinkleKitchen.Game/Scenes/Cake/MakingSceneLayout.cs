@@ -16,7 +16,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class MakingSceneLayout : SceneLayout
 {
-    public const string SceneName = "MakingScene";
 
     public static readonly Vector2 BowlCentre = new(-165, -250);
     /// <summary>The batter pictures sit 90 units above the bowl's centre.</summary>
@@ -48,7 +47,7 @@ public sealed class MakingSceneLayout : SceneLayout
         Color.FromHex("#5aa9e6"), Color.FromHex("#b388eb"),
     ];
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.MakingScene;
 
     public override void Build(EngineHost host)
     {

@@ -12,7 +12,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CakeDecorationScene3Layout : SceneLayout
 {
-    public const string SceneName = "CakeDecorationScene3";
     public static readonly Vector2 TablePosition = new(150, -380);
     public const float TableScale = 0.85f;
     /// <summary>The plain cake spot on the table: the cake board stands on the table's top (y 110).</summary>
@@ -30,7 +29,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
     private static readonly float[] TopFaceY = [-115, 65, 225];
     private static readonly float[] TierWidth = [560, 440, 320];
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.CakeDecorationScene3;
 
     /// <summary>The cake picture's centre in the table's frame.</summary>
     public static Vector2 CakeCentreOnTable => CakeSpotOnTable + new Vector2(0, 50);

@@ -10,15 +10,14 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class PackingScene1Layout : SceneLayout
 {
-    public const string SceneName = "PackingScene1";
-    public const string NextScene = "PackingScene2";
+    public const string NextScene = SceneCatalog.PackingScene2;
     public static readonly Vector2 GiftPosition = new(-170, -10);
     public const float GiftScale = 0.9f;
     public static readonly Vector2 PanelPosition = new(560, 20);
     public static readonly Vector2 NextBtnStart = new(1150, -420);
     public static readonly Vector2 NextBtnPlace = new(830, -420);
 
-    public override string Name => SceneName;
+    public override string Name => SceneCatalog.PackingScene1;
 
     public override void Build(EngineHost host)
     {

@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// more-games buttons, the two dialogs and the parental gate.</summary>
 public sealed class MenuSceneLayout : SceneLayout
 {
-    public override string Name => SceneFlow.MenuScene;
+    public override string Name => SceneCatalog.MenuScene;
 
     public override void Build(EngineHost host)
     {
