@@ -24,6 +24,9 @@ public static class GameSetup
         new PackingScene1Layout(),
         new PackingScene2Layout(),
         new CleaningGameLayout(),
+        new DonutShapeMakingLayout(),
+        new DonutFryLayout(),
+        new DonutDecorationLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -16,5 +16,8 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PackingScene1, PackingWalkthroughs.Boxes),
         (SceneCatalog.PackingScene2, PackingWalkthroughs.Wrap),
         (SceneCatalog.CleaningGame, d => new CleaningGameWalkthrough(d).Play()),
+        (SceneCatalog.DonutShapeMaking, DonutWalkthroughs.Shaping),
+        (SceneCatalog.DonutFry, DonutWalkthroughs.Frying),
+        (SceneCatalog.DonutDecoration, DonutWalkthroughs.Decoration),
     };
 }

@@ -11,8 +11,8 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class DecorationScene : Component
 {
-    public const string YesScene = "FishBreaker";
-    public const string NoScene = SceneFlow.CategoryScene;
+    public const string YesScene = SceneCatalog.FishBreaker;
+    public const string NoScene = SceneCatalog.SelectionScene2;
     public const float PanelAwayX = 1385f, PanelSeconds = 1f;
     public const float DialogSeconds = 0.5f;
     public const double NoDelay = 0.2;

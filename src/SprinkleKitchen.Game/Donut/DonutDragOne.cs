@@ -12,7 +12,7 @@ namespace SprinkleKitchen.Game;
 public sealed class DonutDragOne : DraggedPiece
 {
     public const string TrayName = "Tray";
-    public const string NextScene = "DonutFry";
+    public const string NextScene = SceneCatalog.DonutFry;
     public const int DonutsOnTray = 4;
     public static readonly Vector3 OnTrayScale = new(0.7837324f, 0.7837324f, 0f);
     public const float TrayAwayX = 1400f, TrayAwaySeconds = 1f, TrayAwayDelay = 1f;

@@ -13,7 +13,7 @@ public sealed class DonutDragTwo : DraggedPiece
 {
     public const string FryerName = "FryerBack";
     public const string ServingTrayName = "Tray2";
-    public const string NextScene = "DonutDecoration";
+    public const string NextScene = SceneCatalog.DonutDecoration;
     public const float FrySeconds = 4f, DoneWindowSeconds = 7f, BrownSeconds = 7f;
     public const float HolderAwayX = -1400f, HolderAwaySeconds = 1f, HolderAwayDelay = 1f;
     public const float Tray2AwayX = 1527f, Tray2AwaySeconds = 4f;

@@ -121,6 +121,6 @@ public sealed class DonutFry : Component
     public void BackFunc()
     {
         AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneFlow.CategoryScene);
+        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
     }
 }

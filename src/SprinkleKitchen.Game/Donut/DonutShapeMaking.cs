@@ -84,6 +84,6 @@ public sealed class DonutShapeMaking : Component
     public void BackFunc()
     {
         AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneFlow.CategoryScene);
+        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
     }
 }

@@ -59,7 +59,8 @@ public class SceneValidationTests
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
         Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene",
-            "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame"],
+            "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame",
+            "DonutShapeMaking", "DonutFry", "DonutDecoration"],
             GameSetup.CreateBuild().Select(l => l.Name));
     }
 

@@ -80,6 +80,13 @@ def dough(stage):
         for k in range(stage):
             y = 50 + (h - 100) * (k + 0.5) / stage
             body.append('<rect x="40" y="%s" width="%d" height="10" rx="5" fill="#ffffff" opacity="0.22"/>' % (n(y), w - 80))
+    if stage == 4:
+        # The rolled sheet shows where the four donuts are to be cut.
+        for x, y in SPOTS:
+            body.append('<circle cx="%s" cy="%s" r="%d" fill="#ffffff" opacity="0.3"/>' % (n(cx + x), n(cy - y), CUT_RADIUS))
+            body.append('<circle cx="%s" cy="%s" r="%d" fill="none" stroke="#ff6f91" stroke-width="7" stroke-dasharray="16 11" stroke-linecap="round"/>'
+                        % (n(cx + x), n(cy - y), CUT_RADIUS))
+            body.append('<circle cx="%s" cy="%s" r="%d" fill="none" stroke="#ff6f91" stroke-width="5" stroke-dasharray="8 8"/>' % (n(cx + x), n(cy - y), HOLE_RADIUS))
     rnd = random.Random(stage + 20)
     for _ in range(10 + 3 * stage):
         x = rnd.uniform(w * 0.15, w * 0.85)
@@ -197,7 +204,6 @@ def main():
     pin()
     cutter("shape_cutter", False)
     cutter("shape_cutter_press", True)
-    spot()
     raw_donut()
     tray()
 

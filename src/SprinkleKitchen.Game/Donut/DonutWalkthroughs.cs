@@ -1,0 +1,77 @@
+using SprinkleKitchen.Engine;
+using static SprinkleKitchen.Game.WalkthroughSteps;
+
+namespace SprinkleKitchen.Game;
+
+/// <summary>Scripted players for the rolling, frying and decoration scenes, by pointer input alone: they go by
+/// the hints on screen, as a child would.</summary>
+public static class DonutWalkthroughs
+{
+    /// <summary>Four rolls, four cuts in spot order, four donuts onto the tray.</summary>
+    public static void Shaping(HeadlessDriver d)
+    {
+        for (var roll = 0; roll < DonutShapeMaking.Rolls; roll++)
+        {
+            WaitForShown(d, "ClickIndicator");
+            d.Tap("Roller");
+        }
+        for (var spot = 1; spot <= ShapeMakerTrigger.Spots; spot++)
+        {
+            WaitForHint(d, "DonutIndicator" + spot);
+            TapWhenStillThenDrag(d, "ShapeMaker", ShapeMakerTrigger.SpotPrefix + spot);
+        }
+        WaitForHint(d, "TrayIndicator");
+        for (var donut = 1; donut <= DonutDragOne.DonutsOnTray; donut++) DragWhenShown(d, "CutDonut" + donut, DonutDragOne.TrayName);
+        WaitForLoading(d, SceneCatalog.DonutShapeMaking);
+    }
+
+    /// <summary>The fryer on, both donuts into the oil, the fryer off as soon as the switch is live, both donuts
+    /// onto the serving tray.</summary>
+    public static void Frying(HeadlessDriver d)
+    {
+        WaitForHint(d, "OnOffIndicator");
+        d.Tap("OnOffBtn");
+        WaitForHint(d, "RawDonutHint1");
+        TapWhenStillThenDrag(d, "Donut1", DonutDragTwo.FryerName);
+        WaitForHint(d, "RawDonutHint2");
+        TapWhenStillThenDrag(d, "Donut2", DonutDragTwo.FryerName);
+        WaitForHint(d, "OnOffIndicator");
+        d.Tap("OnOffBtn");
+        WaitForHint(d, "FriedDonutHint1");
+        TapWhenStillThenDrag(d, "Donut1", DonutDragTwo.ServingTrayName);
+        WaitForHint(d, "FriedDonutHint2");
+        TapWhenStillThenDrag(d, "Donut2", DonutDragTwo.ServingTrayName);
+        WaitForLoading(d, SceneCatalog.DonutFry);
+    }
+
+    /// <summary>One choice from every panel, then the finishing button and the brick-breaker in the dialog.</summary>
+    public static void Decoration(HeadlessDriver d)
+    {
+        d.Advance(0.5);
+        for (var layer = 0; layer < DonutDecorationLayout.Layers.Length; layer++)
+        {
+            d.Tap("Tab" + layer);
+            TapOneOf(d, DonutDecorationLayout.Layers[layer].Name + "Btn", DonutDecorationLayout.Layers[layer].Count);
+        }
+        TapWhenStill(d, "NextBtn");
+        TapWhenStill(d, "YesBtn");
+    }
+
+    /// <summary>Waits until a hint hand is on screen: its object shown and its image on.</summary>
+    private static void WaitForHint(HeadlessDriver d, string hintName) =>
+        d.AdvanceUntil(() => d.Host.Find(hintName)?.GetComponent<Image>() is { enabled: true }, PatienceSeconds, $"the hint '{hintName}'");
+
+    private static void DragWhenShown(HeadlessDriver d, string pieceName, string targetName)
+    {
+        d.AdvanceUntil(() => d.Host.Find(pieceName)?.GetComponent<Image>() is { enabled: true }, PatienceSeconds, $"'{pieceName}' to show");
+        TapWhenStillThenDrag(d, pieceName, targetName);
+    }
+
+    /// <summary>Waits until the piece has stopped moving, then drags it onto the target.</summary>
+    private static void TapWhenStillThenDrag(HeadlessDriver d, string pieceName, string targetName)
+    {
+        WaitUntilStill(d, pieceName);
+        WaitUntilStill(d, targetName);
+        d.Drag(pieceName, targetName, 20);
+    }
+}
