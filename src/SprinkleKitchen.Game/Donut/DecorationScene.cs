@@ -67,7 +67,7 @@ public sealed class DecorationScene : Component
         layer.enabled = true;
         layer.sprite = sprites[n];
         ApplyParticle.Play();
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
     }
 
     /// <summary>Opens item panel <paramref name="n"/>: it slides to <see cref="GridPos"/>, every other one aside.</summary>

@@ -95,7 +95,7 @@ public sealed class DonutDragTwo : DraggedPiece
         IndicatorImg.enabled = false;
         SettleOn(fryer, DonutPos);
         ApplySound.Play();
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         if (n == 1)
         {
             Indicator2Img.enabled = true;
@@ -176,7 +176,7 @@ public sealed class DonutDragTwo : DraggedPiece
         m++;
         Indicator5Img.enabled = false;
         SettleOn(tray, DonutPos2);
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         if (m == 1)
         {
             Indicator6Img.enabled = true;

@@ -76,7 +76,7 @@ public sealed class DonutShapeMaking : Component
         }
         Roller.transform.MoveLocalY(AwayY, RollSeconds);
         ShapeMaker.transform.MoveLocalX(ShapeMakerX, ShapeMakerSeconds).OnComplete(() => ShapeIndicator.enabled = true);
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         CompleteParticle.Play();
     }
 
