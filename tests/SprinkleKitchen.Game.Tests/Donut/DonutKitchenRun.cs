@@ -34,8 +34,24 @@ internal sealed class DonutKitchenRun
     public void Advance(double seconds) => Driver.Advance(seconds);
     public void Tap(string name) => Driver.Tap(name);
 
-    /// <summary>Drags the named piece from where it is onto the named object.</summary>
-    public void Drag(string piece, string target) => Driver.Drag(piece, target, 20);
+    /// <summary>Drags the named piece from where it is onto the named object, one pointer move a frame. Returns the
+    /// game time at which the piece landed (stopped being draggable), or NaN if it did not.</summary>
+    public double Drag(string piece, string target)
+    {
+        var dragged = Object(piece).GetComponent<DraggedPiece>();
+        var from = Driver.ScreenPointOf(Object(piece));
+        var to = Driver.ScreenPointOf(Object(target));
+        var landed = double.NaN;
+        Driver.Press(from);
+        for (var i = 1; i <= 20; i++)
+        {
+            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / 20f));
+            Driver.Step();
+            if (double.IsNaN(landed) && dragged is { isDragAble: false }) landed = Now;
+        }
+        Driver.Release(to);
+        return landed;
+    }
 
     /// <summary>Drags the named piece to a canvas point.</summary>
     public void DragTo(string piece, Vector2 canvas) =>
@@ -80,8 +96,7 @@ internal sealed class DonutKitchenRun
         Tap("OnOffBtn");
         Advance(DonutFry.HeatSeconds + DonutFry.TraySeconds + 0.1);
         Drag("Donut1", DonutDragTwo.FryerName);
-        Drag("Donut2", DonutDragTwo.FryerName);
-        return Now;
+        return Drag("Donut2", DonutDragTwo.FryerName);
     }
 
     public void AdvanceTo(double time)
