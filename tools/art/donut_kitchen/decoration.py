@@ -20,7 +20,9 @@ GLAZES = [("pink", "#ff8fb1", "#e8607f"), ("chocolate", "#8d5a3b", "#5e3823"), (
           ("lemon", "#fff06b", "#f2c71c"), ("mint", "#a8f0c6", "#5cc98c"), ("berry", "#c7a6ff", "#8d68e0"),
           ("caramel", "#f7b55c", "#d9822b"), ("sky", "#8fd6ff", "#4aa8e8")]
 PLATES = [("#ffffff", "#ffb3c8"), ("#eaf6ff", "#6ec3ff"), ("#fff9e0", "#ffd23f"), ("#e8fff2", "#5ccf9e"),
-          ("#f4ecff", "#b388eb"), ("#fff0f0", "#ff5a5a")]
+          ("#f4ecff", "#b388eb"), ("#fff0f0", "#ff5a5a"), ("#fff4ea", "#ff9f43"), ("#ffffff", "#4cc9f0")]
+# Choices in every panel (the glazes and plates have as many).
+CHOICES = 8
 RAINBOW = ["#ff5c8a", "#ffd23f", "#4cc9f0", "#7bd88f", "#b388eb", "#ffffff", "#ff9f43"]
 
 
@@ -67,7 +69,7 @@ def plate(k, face, rim):
             '<circle cx="%s" cy="%s" r="320" fill="url(#dp%d)" stroke="%s" stroke-width="%d"/>' % (n(c), n(c), k, OUTLINE, STROKE + 1),
             '<circle cx="%s" cy="%s" r="296" fill="none" stroke="%s" stroke-width="18"/>' % (n(c), n(c), rim),
             '<circle cx="%s" cy="%s" r="250" fill="none" stroke="%s" stroke-width="4" opacity="0.35"/>' % (n(c), n(c), OUTLINE)]
-    pattern = k % 6
+    pattern = k
     for i in range(24):
         a = math.tau * i / 24
         x, y = c + 296 * math.cos(a), c + 296 * math.sin(a)
@@ -79,6 +81,10 @@ def plate(k, face, rim):
             body.append('<circle cx="%s" cy="%s" r="14" fill="%s" stroke="%s" stroke-width="3"/>' % (n(c + 322 * math.cos(a)), n(c + 322 * math.sin(a)), face, OUTLINE))
         elif pattern == 4 and i % 2 == 0:
             body.append(star(x, y, 13, "#ffffff"))
+        elif pattern == 6 and i % 2 == 0:
+            body.append(heart(x, y, 12, "#ffffff"))
+        elif pattern == 7:
+            body.append('<circle cx="%s" cy="%s" r="10" fill="%s" stroke="%s" stroke-width="2"/>' % (n(x), n(y), RAINBOW[i % 5], OUTLINE))
         elif pattern == 5:
             a2 = a + math.tau / 48
             body.append('<path d="M%s,%s L%s,%s" stroke="#ffffff" stroke-width="10" stroke-linecap="round"/>'
@@ -99,7 +105,8 @@ def glaze(k, name, colour, dark):
 
 def drizzle(k):
     """Lines of icing across the donut, kept on the ring."""
-    styles = [("#ffffff", "zig"), ("#5e3823", "zig"), ("#ff6f91", "swirl"), ("#fff06b", "lines"), (None, "rainbow"), ("#d9822b", "swirl")]
+    styles = [("#ffffff", "zig"), ("#5e3823", "zig"), ("#ff6f91", "swirl"), ("#fff06b", "lines"), (None, "rainbow"), ("#d9822b", "swirl"),
+              ("#4aa8e8", "zig"), ("#ff9fc0", "lines")]
     colour, kind = styles[k]
     cid = "ddc%d" % k
     defs = ['<clipPath id="%s"><path d="%s" clip-rule="evenodd"/></clipPath>' % (cid, ring_path(C, C, GLAZE_OUT - 6, GLAZE_IN + 6))]
@@ -153,6 +160,13 @@ def sprinkles(k):
     elif k == 4:
         for x, y in ring_points(20, C, C, GLAZE_OUT, GLAZE_IN, 18, 80, 36):
             body.append(heart(x, y, 15, rnd.choice(["#ff5c8a", "#ffffff", "#ff9fc0", "#e8607f"])))
+    elif k == 6:
+        for i, (x, y) in enumerate(ring_points(26, C, C, GLAZE_OUT, GLAZE_IN, 16, 95, 30)):
+            colour = rnd.choice(["#ff9fc0", "#c7a6ff", "#8fd6ff", "#fff06b"])
+            body.append(heart(x, y, 11, colour) if i % 2 else star(x, y, 12, colour, rot=rnd.uniform(0, 72)))
+    elif k == 7:
+        for x, y in ring_points(80, C, C, GLAZE_OUT, GLAZE_IN, 10, 97, 14):
+            body.append('<circle cx="%s" cy="%s" r="6" fill="%s" stroke="%s" stroke-width="1.5"/>' % (n(x), n(y), rnd.choice(["#ffffff", "#ff9fc0", "#ffd1e0"]), OUTLINE))
     else:
         for x, y in ring_points(36, C, C, GLAZE_OUT, GLAZE_IN, 12, 90, 24):
             body.append('<circle cx="%s" cy="%s" r="8" fill="#ffd23f" stroke="%s" stroke-width="2.5"/>' % (n(x), n(y), OUTLINE))
@@ -193,6 +207,17 @@ def candies(k):
                         % (n(x - 24), n(y), n(x + 24), n(y), col, OUTLINE))
             body.append('<ellipse cx="%s" cy="%s" rx="30" ry="22" fill="%s" stroke="%s" stroke-width="6"/>' % (n(x), n(y), col, OUTLINE))
             body.append('<path d="M%s,%s l0,30 M%s,%s l0,30" stroke="#ffffff" stroke-width="6" opacity="0.8"/>' % (n(x - 10), n(y - 15), n(x + 8), n(y - 15)))
+    elif k == 6:  # blueberries
+        for x, y in ring_points(9, C, C, GLAZE_OUT, GLAZE_IN, 24, 21, 52):
+            body.append('<circle cx="%s" cy="%s" r="22" fill="#5a6fd6" stroke="%s" stroke-width="5"/>' % (n(x), n(y), OUTLINE))
+            body.append('<path d="M%s,%s l6,-8 l6,8 l-6,-3 Z" fill="#2f3f8f"/>' % (n(x - 6), n(y - 8)))
+            body.append('<circle cx="%s" cy="%s" r="5" fill="#ffffff" opacity="0.6"/>' % (n(x - 8), n(y + 6)))
+    elif k == 7:  # chocolate chips
+        rnd = random.Random(10)
+        for x, y in ring_points(12, C, C, GLAZE_OUT, GLAZE_IN, 20, 22, 44):
+            body.append('<path d="M%s,%s C%s,%s %s,%s %s,%s C%s,%s %s,%s %s,%s Z" fill="#5e3823" stroke="%s" stroke-width="4" stroke-linejoin="round"/>'
+                        % (n(x), n(y - 20), n(x + 6), n(y - 6), n(x + 20), n(y + 12), n(x), n(y + 12), n(x - 20), n(y + 12), n(x - 6), n(y - 6), n(x), n(y - 20), OUTLINE))
+            body.append('<circle cx="%s" cy="%s" r="3.5" fill="#ffffff" opacity="0.5"/>' % (n(x - 5), n(y + 2)))
     else:  # marshmallows
         rnd = random.Random(9)
         for x, y in ring_points(8, C, C, GLAZE_OUT, GLAZE_IN, 26, 19, 60):
@@ -240,6 +265,18 @@ def ears(k):
             body.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="#ffffff" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'
                         % (n(x - 40), n(top + 60), n(x + side * 10), n(top - 40), n(x + 40), n(top + 60), OUTLINE, STROKE))
             body.append(flower(C + side * 70, top + 10, 22, "#ff9fc0", "#ffd23f"))
+    elif k == 6:  # crown
+        pts = [(C - 120, top + 60), (C - 130, top - 60), (C - 65, top - 10), (C, top - 90), (C + 65, top - 10), (C + 130, top - 60), (C + 120, top + 60)]
+        body.append('<path d="M%s Z" fill="#ffd23f" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>' % (" L".join("%s,%s" % (n(x), n(y)) for x, y in pts), OUTLINE, STROKE))
+        for x, y, col in ((C - 130, top - 60, "#ff5c8a"), (C, top - 90, "#4cc9f0"), (C + 130, top - 60, "#7bd88f")):
+            body.append('<circle cx="%s" cy="%s" r="14" fill="%s" stroke="%s" stroke-width="5"/>' % (n(x), n(y), col, OUTLINE))
+        body.append('<rect x="%s" y="%s" width="240" height="20" rx="8" fill="#ffe680" opacity="0.8"/>' % (n(C - 120), n(top + 20)))
+    elif k == 7:  # bee antennae
+        for side in (-1, 1):
+            x = C + side * 60
+            body.append('<path d="M%s,%s Q%s,%s %s,%s" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>'
+                        % (n(x), n(top + 40), n(x + side * 10), n(top - 60), n(x + side * 60), n(top - 90), OUTLINE))
+            body.append('<circle cx="%s" cy="%s" r="24" fill="#ffd23f" stroke="%s" stroke-width="%d"/>' % (n(x + side * 60), n(top - 90), OUTLINE, STROKE))
     else:  # bow
         x, y = C + 120, top + 20
         body.append('<path d="M%s,%s C%s,%s %s,%s %s,%s Z" fill="#ff5c8a" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'
@@ -282,6 +319,18 @@ def face(k):
     elif k == 4:  # surprised
         body += eye(C - 60, ey, 30) + eye(C + 60, ey, 30)
         body.append('<ellipse cx="%s" cy="%s" rx="22" ry="28" fill="#8a2b3a" stroke="%s" stroke-width="6"/>' % (n(C), n(my), OUTLINE))
+    elif k == 6:  # cool sunglasses
+        for x in (C - 62, C + 62):
+            body.append('<path d="M%s,%s l80,0 q0,46 -40,46 q-40,0 -40,-46 Z" fill="#2d2a4a" stroke="%s" stroke-width="6" stroke-linejoin="round"/>' % (n(x - 40), n(ey - 22), OUTLINE))
+            body.append('<path d="M%s,%s l22,0" stroke="#ffffff" stroke-width="6" stroke-linecap="round" opacity="0.7"/>' % (n(x - 26), n(ey - 8)))
+        body.append('<path d="M%s,%s L%s,%s" stroke="%s" stroke-width="8"/>' % (n(C - 22), n(ey - 18), n(C + 22), n(ey - 18), OUTLINE))
+        body += [smile]
+    elif k == 7:  # a kiss
+        for x in (C - 60, C + 60):
+            body.append('<path d="M%s,%s q26,-22 52,0" fill="none" stroke="%s" stroke-width="9" stroke-linecap="round"/>' % (n(x - 26), n(ey), OUTLINE))
+        body.append(heart(C, my, 24, "#ff3d6e"))
+        body += cheeks
+        body.append(heart(C + 120, my - 70, 14, "#ff9fc0"))
     else:  # tongue out
         body += eye(C - 60, ey) + eye(C + 60, ey) + cheeks + [smile]
         body.append('<path d="M%s,%s q0,40 20,40 q20,0 20,-40 Z" fill="#ff6f91" stroke="%s" stroke-width="5"/>' % (n(C - 10), n(my + 8), OUTLINE))
@@ -361,7 +410,7 @@ def main():
         plate(k, face_colour, rim)
     for k, (name, colour, dark) in enumerate(GLAZES):
         glaze(k, name, colour, dark)
-    for k in range(6):
+    for k in range(CHOICES):
         drizzle(k)
         sprinkles(k)
         candies(k)

@@ -14,22 +14,24 @@ public sealed class DonutDecorationLayout : SceneLayout
     /// <summary>The layers in panel order, with their button names, picture keys and choice counts.</summary>
     public static readonly (string Name, string Art, int Count)[] Layers =
     [
-        ("Plate", "Donut/decor_plate_{0}", 6),
+        ("Plate", "Donut/decor_plate_{0}", 8),
         ("Glaze", "Donut/decor_glaze_{0}", 8),
-        ("Drizzle", "Donut/decor_drizzle_{0}", 6),
-        ("Sprinkles", "Donut/decor_sprinkles_{0}", 6),
-        ("Candy", "Donut/decor_candy_{0}", 6),
-        ("Ears", "Donut/decor_ears_{0}", 6),
-        ("Face", "Donut/decor_face_{0}", 6),
+        ("Drizzle", "Donut/decor_drizzle_{0}", 8),
+        ("Sprinkles", "Donut/decor_sprinkles_{0}", 8),
+        ("Candy", "Donut/decor_candy_{0}", 8),
+        ("Ears", "Donut/decor_ears_{0}", 8),
+        ("Face", "Donut/decor_face_{0}", 8),
     ];
+
+    private const int EarsLayer = 5;
 
     public static readonly Vector2 DonutAt = new(280, -90);
     public const float DonutScale = 1.15f;
     public static readonly Vector2 GridPosAt = new(-600, -70);
     /// <summary>The panels' parent, so that a panel's local x of 1385 is off the left of the screen.</summary>
     public const float PanelRackX = -2600f;
-    public static readonly Vector2 TileSize = new(190, 170);
-    public static readonly Vector2 ChoiceSize = new(150, 150);
+    public static readonly Vector2 TileSize = new(190, 160);
+    public static readonly Vector2 ChoiceSize = new(140, 140);
     public const float TabY = 420f, TabLeft = -420f, TabSpacing = 160f;
 
     public override string Name => SceneCatalog.DonutDecoration;
@@ -38,7 +40,7 @@ public sealed class DonutDecorationLayout : SceneLayout
     public static string ChoiceName(int layer, int n) => Layers[layer].Name + "Btn" + n;
 
     /// <summary>Where choice <paramref name="n"/> sits on its panel: two columns, from the top.</summary>
-    public static Vector2 ChoiceAt(int n) => new(n % 2 == 0 ? -105 : 105, 250 - 185 * (n / 2));
+    public static Vector2 ChoiceAt(int n) => new(n % 2 == 0 ? -105 : 105, 205 - 172 * (n / 2));
 
     public override void Build(EngineHost host)
     {
@@ -70,15 +72,23 @@ public sealed class DonutDecorationLayout : SceneLayout
             {
                 var number = n;
                 var pick = choose[layer];
-                CakeLineWidgets.TileButton(host, panel.transform, ChoiceName(layer, n), CakeLineWidgets.Key(art, n), ChoiceAt(n),
+                var tile = CakeLineWidgets.TileButton(host, panel.transform, ChoiceName(layer, n), CakeLineWidgets.Key(art, n), ChoiceAt(n),
                     TileSize, ChoiceSize, () => pick(number));
+                // Everything but a plate is shown on a little donut (ears stand behind it).
+                if (layer > 0)
+                {
+                    var under = Ui.Picture(host, tile.transform, "Donut", "Donut/decor_donut", Vector2.Zero, ChoiceSize).transform;
+                    under.SetSiblingIndex(layer == EarsLayer ? 1 : 0);
+                }
             }
             grids[layer] = panel;
 
             var tabNumber = layer;
             var tab = Ui.Button(host, root, "Tab" + layer, "Donut/decor_tab", new Vector2(TabLeft + TabSpacing * layer, TabY),
                 () => scene.GridBtnClick(tabNumber), sound: null);
+            if (layer > 0 && layer != EarsLayer) Ui.Picture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, new Vector2(104, 104));
             Ui.Picture(host, tab.transform, "Icon", CakeLineWidgets.Key(art, layer == 0 ? 1 : 0), Vector2.Zero, new Vector2(104, 104));
+            if (layer == EarsLayer) Ui.Picture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, new Vector2(104, 104));
         }
 
         kit.BackButton(scene.HomeBtn);
