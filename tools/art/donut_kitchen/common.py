@@ -7,61 +7,29 @@ Pictures are written in SVG's own y-down frame; a picture's width and height are
 import math
 import os
 import random
+import sys
 
-OUTLINE = "#4a2c2a"
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+
+from kit.palette import OUTLINE, mix  # noqa: E402,F401
+from kit.svgkit import document as doc, linear, num as n, radial  # noqa: E402,F401
+from kit import svgkit  # noqa: E402
+
 STROKE = 7
-
-ART_DIR = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "..",
-                                        "src", "SprinkleKitchen.Game", "Art", "Donut"))
-
-
-def n(v):
-    s = "%.1f" % v
-    if s.endswith(".0"):
-        s = s[:-2]
-    return "0" if s == "-0" else s
 
 
 def lin(gid, stops, x2=0, y2=1):
     """A gradient over the shape's bounding box, top to bottom unless told otherwise."""
-    return ('<linearGradient id="%s" x1="0" y1="0" x2="%s" y2="%s">%s</linearGradient>'
-            % (gid, x2, y2, _stops(stops)))
+    return linear(gid, 0, 0, x2, y2, stops, user=False)
 
 
 def rad(gid, stops, cx=0.5, cy=0.5, r=0.5, fx=None, fy=None):
-    focus = "" if fx is None else ' fx="%s" fy="%s"' % (fx, fy)
-    return ('<radialGradient id="%s" cx="%s" cy="%s" r="%s"%s>%s</radialGradient>' % (gid, cx, cy, r, focus, _stops(stops)))
-
-
-def _stops(stops):
-    out = []
-    for s in stops:
-        op = ' stop-opacity="%s"' % s[2] if len(s) > 2 else ""
-        out.append('<stop offset="%s" stop-color="%s"%s/>' % (s[0], s[1], op))
-    return "".join(out)
-
-
-def doc(w, h, defs, body):
-    lines = ['<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">' % (w, h, w, h)]
-    if defs:
-        lines.append("  <defs>")
-        lines.extend("    " + d for d in defs)
-        lines.append("  </defs>")
-    lines.extend("  " + b for b in body)
-    lines.append("</svg>")
-    return "\n".join(lines) + "\n"
+    return radial(gid, cx, cy, r, stops, fx=fx, fy=fy)
 
 
 def write(name, text):
-    os.makedirs(ART_DIR, exist_ok=True)
-    with open(os.path.join(ART_DIR, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
-
-
-def mix(c1, c2, t):
-    a = [int(c1[i:i + 2], 16) for i in (1, 3, 5)]
-    b = [int(c2[i:i + 2], 16) for i in (1, 3, 5)]
-    return "#" + "".join("%02x" % round(a[i] + (b[i] - a[i]) * t) for i in range(3))
+    """Writes Art/Donut/<name>.svg."""
+    return svgkit.write("Donut/" + name, text)
 
 
 def shadow(cx, cy, rx, ry, opacity=0.16):

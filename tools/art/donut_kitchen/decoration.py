@@ -10,6 +10,7 @@ import random
 
 from common import (OUTLINE, STROKE, doc, write, lin, rad, n, mix, shadow, ring_path, wavy_ring_path,
                     ring_points, kitchen_backdrop, window, shelf, jar, small_donut)
+from kit.shapes import heart_d, star_pts  # noqa: E402  (common puts the kit on the path)
 
 LAYER = 560
 C = LAYER / 2
@@ -380,18 +381,12 @@ def fish_game():
 
 
 def star(x, y, r, colour, rot=0.0):
-    pts = []
-    for i in range(10):
-        a = math.radians(rot - 90 + i * 36)
-        rr = r if i % 2 == 0 else r * 0.48
-        pts.append("%s,%s" % (n(x + rr * math.cos(a)), n(y + rr * math.sin(a))))
-    return '<path d="M%s Z" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>' % (" L".join(pts), colour, OUTLINE)
+    d = "M" + " L".join("%s,%s" % (n(px), n(py)) for px, py in star_pts(x, y, r, r * 0.48, rot=rot - 90)) + " Z"
+    return '<path d="%s" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>' % (d, colour, OUTLINE)
 
 
 def heart(x, y, r, colour):
-    return ('<path d="M%s,%s C%s,%s %s,%s %s,%s C%s,%s %s,%s %s,%s Z" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>'
-            % (n(x), n(y + r * 0.9), n(x - r * 1.4), n(y), n(x - r * 0.6), n(y - r * 1.1), n(x), n(y - r * 0.35),
-               n(x + r * 0.6), n(y - r * 1.1), n(x + r * 1.4), n(y), n(x), n(y + r * 0.9), colour, OUTLINE))
+    return '<path d="%s" fill="%s" stroke="%s" stroke-width="3.5" stroke-linejoin="round"/>' % (heart_d(x, y, r * 2.2, r * 2), colour, OUTLINE)
 
 
 def flower(x, y, r, petal, middle):
