@@ -31,18 +31,24 @@ public static class DonutWalkthroughs
     {
         WaitForHint(d, "OnOffIndicator");
         d.Tap("OnOffBtn");
-        WaitForHint(d, "RawDonutHint1");
-        TapWhenStillThenDrag(d, "Donut1", DonutDragTwo.FryerName);
-        WaitForHint(d, "RawDonutHint2");
-        TapWhenStillThenDrag(d, "Donut2", DonutDragTwo.FryerName);
-        WaitForHint(d, "OnOffIndicator");
-        d.Tap("OnOffBtn");
-        WaitForHint(d, "FriedDonutHint1");
-        TapWhenStillThenDrag(d, "Donut1", DonutDragTwo.ServingTrayName);
-        WaitForHint(d, "FriedDonutHint2");
-        TapWhenStillThenDrag(d, "Donut2", DonutDragTwo.ServingTrayName);
+        foreach (var (hint, donut, target) in FryingMoves)
+        {
+            WaitForHint(d, hint);
+            if (donut == null) d.Tap("OnOffBtn");
+            else TapWhenStillThenDrag(d, donut, target!);
+        }
         WaitForLoading(d, SceneCatalog.DonutFry);
     }
+
+    /// <summary>After the fryer is on: each hint to wait for and the donut to carry where (no donut: press the switch).</summary>
+    private static readonly (string Hint, string? Donut, string? Target)[] FryingMoves =
+    [
+        ("RawDonutHint1", "Donut1", DonutDragTwo.FryerName),
+        ("RawDonutHint2", "Donut2", DonutDragTwo.FryerName),
+        ("OnOffIndicator", null, null),
+        ("FriedDonutHint1", "Donut1", DonutDragTwo.ServingTrayName),
+        ("FriedDonutHint2", "Donut2", DonutDragTwo.ServingTrayName),
+    ];
 
     /// <summary>One choice from every panel, then the finishing button and the brick-breaker in the dialog.</summary>
     public static void Decoration(HeadlessDriver d)

@@ -152,6 +152,17 @@ def jar(x, y, w, h, lid, content):
             '<rect x="%s" y="%s" width="10" height="%s" rx="5" fill="#ffffff" opacity="0.7"/>' % (n(x - w / 2 + 14), n(y - h + 14), n(h * 0.3))]
 
 
+def shelf_of_jars(x, y, w, jars, donuts):
+    """A wall shelf from x to x + w at height y with jars standing on it, (x, width, height, lid, content) each,
+    and little donuts, (x, radius, glaze, sprinkle seed) each."""
+    out = shelf(x, y, w)
+    for jx, jw, jh, lid, content in jars:
+        out += jar(jx, y, jw, jh, lid, content)
+    for dx, r, glaze, seed in donuts:
+        out += small_donut(dx, y - r - 2, r, glaze, seed)
+    return out
+
+
 def small_donut(cx, cy, r, glaze, sprinkle_seed=None):
     """A little glazed donut seen from above, for wall signs and shelves."""
     out = ['<path d="%s" fill="#e8a860" stroke="%s" stroke-width="5" fill-rule="evenodd"/>' % (ring_path(cx, cy, r, r * 0.34), OUTLINE),

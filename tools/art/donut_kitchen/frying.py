@@ -5,7 +5,7 @@ import math
 import random
 
 from common import (OUTLINE, STROKE, doc, write, lin, rad, n, mix, shadow, ring_path, wavy_ring_path,
-                    kitchen_backdrop, window, shelf, jar, small_donut)
+                    kitchen_backdrop, shelf_of_jars, window, shelf, jar, small_donut)
 
 DONUT = 150  # picture size of a frying donut
 R_OUT, R_IN = 68, 22
@@ -15,12 +15,8 @@ def background():
     extras = []
     wdefs, wbody = window(1380, 170, 380, 300, "#a8e6cf", "#6fcf97", "fw")
     extras += wbody
-    extras += shelf(140, 380, 600)
-    extras += jar(240, 380, 110, 150, "#ffd166", "#fff1c9")
-    extras += jar(380, 380, 100, 110, "#ff8fb1", "#f5c27a")
-    extras += small_donut(500, 350, 32, "#8d5a3b", 5)
-    extras += small_donut(580, 350, 32, "#ffd1e0", 6)
-    extras += small_donut(660, 350, 32, "#fff3b0", 7)
+    extras += shelf_of_jars(140, 380, 600, [(240, 110, 150, "#ffd166", "#fff1c9"), (380, 100, 110, "#ff8fb1", "#f5c27a")],
+                            [(500, 32, "#8d5a3b", 5), (580, 32, "#ffd1e0", 6), (660, 32, "#fff3b0", 7)])
     # Tiles behind the fryer.
     for x in range(660, 1300, 80):
         for y in range(170, 700, 80):

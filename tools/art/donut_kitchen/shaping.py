@@ -4,7 +4,7 @@ the rolling pin, the cutter, the marked spots, the cut donuts and the tray."""
 import math
 import random
 
-from common import (OUTLINE, STROKE, doc, write, lin, rad, n, mix, shadow, ring_path, kitchen_backdrop,
+from common import (OUTLINE, STROKE, doc, write, lin, rad, n, mix, shadow, ring_path, kitchen_backdrop, shelf_of_jars,
                     window, shelf, jar, small_donut)
 
 DOUGH = "#fbe3b8"
@@ -21,11 +21,8 @@ def background():
     extras = []
     wdefs, wbody = window(180, 170, 420, 330, "#ffd08a", "#ffab5c", "sw")
     extras += wbody
-    extras += shelf(1240, 360, 560)
-    extras += jar(1330, 360, 110, 150, "#ff8fb1", "#fff1c9")
-    extras += jar(1470, 360, 100, 120, "#7bd0ff", "#ffffff")
-    extras += jar(1600, 360, 110, 160, "#9be38f", "#f5c27a")
-    extras += small_donut(1720, 330, 34, "#ff8fb1", 4)
+    extras += shelf_of_jars(1240, 360, 560, [(1330, 110, 150, "#ff8fb1", "#fff1c9"), (1470, 100, 120, "#7bd0ff", "#ffffff"),
+                                             (1600, 110, 160, "#9be38f", "#f5c27a")], [(1720, 34, "#ff8fb1", 4)])
     # A round donut sign on the wall.
     extras += ['<circle cx="900" cy="300" r="130" fill="#fff6e6" stroke="%s" stroke-width="8"/>' % OUTLINE,
                '<circle cx="900" cy="300" r="112" fill="none" stroke="#ffb3c8" stroke-width="6" stroke-dasharray="14 12"/>']
