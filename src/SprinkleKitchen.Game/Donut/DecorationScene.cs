@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// aside. The finishing button opens the dialog: yes goes to the brick-breaker at once, no to the category screen
 /// through the loading panel.
 /// </summary>
-public sealed class DecorationScene : Component
+public sealed class DecorationScene : KitchenScene
 {
     public const string YesScene = SceneCatalog.FishBreaker;
     public const string NoScene = SceneCatalog.SelectionScene2;
@@ -44,14 +44,11 @@ public sealed class DecorationScene : Component
     /// <summary>The dialog's backdrop (hidden) and its box, popped in by scale.</summary>
     public GameObject Dialogue { get; set; } = null!;
     public Transform RetryDialogue { get; set; } = null!;
-    public LoadingPanel LoadingPanel { get; set; } = null!;
-    public Image FillImage => LoadingPanel.FillImage;
 
     protected override void Awake()
     {
         Host.Services.Settings.SetInt(StoredKeys.SelRewPizza, 1);
-        AdsMediation.ViewBanner(Host);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
+        StartBanners(BannerStart.ShowBannerHideLarge);
     }
 
     public void PlateFunc(int n) => Choose(PlateImg, PlateSprites, n);
@@ -82,8 +79,6 @@ public sealed class DecorationScene : Component
         Grids[n].transform.MoveWorldX(GridPos.position.X, PanelSeconds).Ease(Ease.Linear);
     }
 
-    public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
-
     /// <summary>The finishing button: the end dialog pops up.</summary>
     public void HomeBtn()
     {
@@ -106,5 +101,6 @@ public sealed class DecorationScene : Component
         Invoke(LoadingFunc, NoDelay);
     }
 
-    public void LoadingFunc() => LoadingPanel.Run(NoScene);
+    /// <summary>The loading panel that <see cref="NoBtn"/> starts goes to the category screen.</summary>
+    public override string? LoadingTarget => NoScene;
 }

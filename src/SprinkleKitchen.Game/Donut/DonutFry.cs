@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// second press turns the fryer off in time: the timers go, the donuts can no longer burn, and the serving tray
 /// comes in. The burnt dialog's buttons try again (the scene once more) or go home.
 /// </summary>
-public sealed class DonutFry : Component
+public sealed class DonutFry : KitchenScene
 {
     public const float HeatedPinX = 97f, ColdPinX = -96f;
     public const float HeatSeconds = 4f;
@@ -44,11 +44,7 @@ public sealed class DonutFry : Component
     /// <summary>Whether bubbles are rising in the oil.</summary>
     public bool IsBubbling => _bubbles is { IsRunning: true };
 
-    protected override void Awake()
-    {
-        AdsMediation.ViewBanner(Host);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-    }
+    protected override void Awake() => StartBanners(BannerStart.ShowBannerHideLarge);
 
     public void OnOffButtonFunc()
     {
@@ -107,7 +103,7 @@ public sealed class DonutFry : Component
     public void TryAgain()
     {
         ButtonSound.Play();
-        AdsHandler.instance(Host)?.showInterstitial_Admob();
+        ShowIntAdFunc();
         Host.Scenes.ReloadActiveScene();
     }
 
@@ -118,9 +114,5 @@ public sealed class DonutFry : Component
         BackFunc();
     }
 
-    public void BackFunc()
-    {
-        AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

@@ -13,7 +13,7 @@ namespace SprinkleKitchen.Game;
 /// loading panel, whose target is the pizza scene's next one.
 /// </para>
 /// </summary>
-public sealed class DonutShapeMaking : Component
+public sealed class DonutShapeMaking : KitchenScene
 {
     public const int Rolls = 4;
     public const double HintDelay = 1;
@@ -41,11 +41,12 @@ public sealed class DonutShapeMaking : Component
     /// <summary>The bouncing word that goes with the praise voice.</summary>
     public PraiseWord PraiseWord { get; set; } = null!;
 
-    protected override void Awake()
-    {
-        AdsMediation.ViewBanner(Host);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-    }
+    /// <summary>The pizza scene's loading panel goes on to the toppings once the shape is cut. The donut scene ends
+    /// with its cut donuts' own loading panel instead and has none here.</summary>
+    public override string? LoadingTarget =>
+        Host.Scenes.ActiveSceneName == SceneCatalog.PizzaShapeMaking ? SceneCatalog.PizzaToppings : null;
+
+    protected override void Awake() => StartBanners(BannerStart.ShowBannerHideLarge);
 
     protected override void Start() => Invoke(() => ClickIndicator.SetActive(true), HintDelay);
 
@@ -81,9 +82,5 @@ public sealed class DonutShapeMaking : Component
     }
 
     /// <summary>The back button: an interstitial, then the category screen.</summary>
-    public void BackFunc()
-    {
-        AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

@@ -67,12 +67,8 @@ public class DecorationSceneTests
         var k = OpenDialog();
         var interstitials = k.Interstitials;
         k.Tap("YesBtn");
-        k.Advance(0.1);
+        Assert.Equal(SceneCatalog.FishBreaker, k.Scene);
         Assert.Equal(interstitials, k.Interstitials);
-        Assert.Null(k.Host.Find("LoadingPanel"));
-        // Until the brick-breaker is in the build, the press is logged and the dialog stays.
-        Assert.Contains(k.Run.LogTexts, t => t.Contains("'FishBreaker' is not in this build yet"));
-        Assert.Equal(SceneCatalog.DonutDecoration, k.Scene);
     }
 
     [Fact]
