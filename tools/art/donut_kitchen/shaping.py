@@ -27,10 +27,26 @@ def background():
     extras += ['<circle cx="900" cy="300" r="130" fill="#fff6e6" stroke="%s" stroke-width="8"/>' % OUTLINE,
                '<circle cx="900" cy="300" r="112" fill="none" stroke="#ffb3c8" stroke-width="6" stroke-dasharray="14 12"/>']
     extras += small_donut(900, 300, 80, "#ff8fb1", 9)
-    # A rolling pin and a whisk hanging from hooks.
-    extras += ['<rect x="1010" y="180" width="14" height="14" rx="7" fill="%s"/>' % OUTLINE,
-               '<rect x="1050" y="200" width="40" height="260" rx="20" fill="#e8b47c" stroke="%s" stroke-width="6"/>' % OUTLINE,
-               '<path d="M1017,194 L1070,200" stroke="%s" stroke-width="4"/>' % OUTLINE]
+    # A rail with a whisk, a spatula and a ladle hanging from it.
+    extras += ['<rect x="1000" y="170" width="200" height="16" rx="8" fill="#c9d4dd" stroke="%s" stroke-width="5"/>' % OUTLINE]
+    extras += ['<path d="M1040,186 L1040,230" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<rect x="1032" y="228" width="16" height="90" rx="8" fill="#ff8fb1" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<path d="M1040,318 C1000,360 1005,420 1040,430 C1075,420 1080,360 1040,318 Z" fill="none" stroke="%s" stroke-width="6"/>' % OUTLINE,
+               '<path d="M1040,318 C1022,360 1025,410 1040,428 C1055,410 1058,360 1040,318" fill="none" stroke="%s" stroke-width="4"/>' % OUTLINE]
+    extras += ['<path d="M1100,186 L1100,230" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<rect x="1092" y="228" width="16" height="110" rx="8" fill="#7bd0ff" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<rect x="1075" y="334" width="50" height="70" rx="14" fill="#ffffff" stroke="%s" stroke-width="6"/>' % OUTLINE]
+    extras += ['<path d="M1160,186 L1160,230" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<rect x="1152" y="228" width="16" height="110" rx="8" fill="#9be38f" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<path d="M1130,340 A30,30 0 0,0 1190,340 Z" fill="#c9d4dd" stroke="%s" stroke-width="6" stroke-linejoin="round"/>' % OUTLINE]
+    # On the counter, out of the way of the cutter and the tray: a flour sack and a bowl of eggs.
+    extras += ['<path d="M1660,705 C1640,640 1650,560 1680,530 L1790,530 C1820,560 1830,640 1810,705 Z" fill="#fff6e6" stroke="%s" stroke-width="7" stroke-linejoin="round"/>' % OUTLINE,
+               '<path d="M1672,535 Q1735,505 1798,535" fill="none" stroke="%s" stroke-width="6"/>' % OUTLINE,
+               '<circle cx="1735" cy="620" r="34" fill="#ffd6a0" stroke="%s" stroke-width="5"/>' % OUTLINE,
+               '<path d="M1720,606 q15,-22 30,0 q-15,36 -30,0 Z" fill="#f2b866"/>']
+    for x in (1560, 1595, 1630):
+        extras.append('<ellipse cx="%d" cy="650" rx="22" ry="28" fill="#fff3e0" stroke="%s" stroke-width="5"/>' % (x - 20, OUTLINE))
+    extras += ['<path d="M1500,660 L1640,660 Q1635,705 1570,708 Q1505,705 1500,660 Z" fill="#8fd0ff" stroke="%s" stroke-width="7" stroke-linejoin="round"/>' % OUTLINE]
     defs, body = kitchen_backdrop("sk", "#fff1dc", "#ffe0bd", "#ffe9cc", "#ff9f6b", "#ff7f50", "#f6c68c", "#e0a060", "#ffd6b0", extras)
     write("shape_bg", doc(1920, 1080, defs + wdefs, body))
 
