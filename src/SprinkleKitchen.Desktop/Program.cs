@@ -45,11 +45,6 @@ public static class Program
             return ExitBadArguments;
         }
 
-        if (options.CakeType is < 0 or > 8)
-        {
-            Console.Error.WriteLine("--cake-type takes a cake type from 0 to 8. See --help.");
-            return ExitBadArguments;
-        }
         if (options.Autoplay && options.Mode == RunMode.Gallery)
         {
             Console.Error.WriteLine("--autoplay plays in the window or with --headless, not in a gallery run. See --help.");
@@ -64,6 +59,8 @@ public static class Program
 
         if (!options.RenderCheck && CheckArt(Console.Error) is false) return ExitBrokenArt;
 
+        // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
+        options = options with { Seed = RunSeed.For(options) };
         using var services = DesktopServices.Create(options, Console.WriteLine);
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions
@@ -71,9 +68,11 @@ public static class Program
             ScreenWidth = options.Mode == RunMode.Headless ? ScreenInfo.CanvasWidth : view.Width,
             ScreenHeight = options.Mode == RunMode.Headless ? ScreenInfo.CanvasHeight : view.Height,
             CanvasScale = options.Mode == RunMode.Headless ? 1f : view.Scale,
+            Seed = options.Seed.Value,
             ComponentErrors = ComponentErrorPolicy.LogAndContinue,
         };
         var host = CreateHost(options, build, services.Engine, hostOptions);
+        host.Log.Info($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
         if (options.Mute) host.Audio.Mute = true;
 
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
@@ -92,7 +91,8 @@ public static class Program
         }
         else
         {
-            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene);
+            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene,
+                beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(options.TestAds)));
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
         foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
@@ -105,12 +105,12 @@ public static class Program
     {
         if (options.Autoplay)
         {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
             new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
             return 0;
         }
-        HeadlessRun.Run(host, options.HeadlessSeconds, stats);
+        HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);
         return 0;
     }
 
@@ -122,7 +122,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, host, services.Device, rasters, stats);
+            game = new DesktopGame(options, host, services.Pause, rasters, stats);
             game.Run();
             host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));

@@ -44,7 +44,18 @@ public static class LaunchCommand
             CustomParser = r => Number(r, "--ad-latency", 0, 3600) ?? LaunchOptions.DefaultAdLatencySeconds,
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a scripted player play the game by itself (a demo)." };
-        var cakeType = new Option<int?>("--cake-type") { Description = "With --autoplay: the cake the player picks, 0 to 8 (round, square, heart x one, two, three layers); random when not given.", HelpName = "N" };
+        var cakeType = new Option<int?>("--cake-type")
+        {
+            Description = "With --autoplay: the cake the player picks, 0 to 8 (round, square, heart x one, two, three layers); random when not given.",
+            HelpName = "N",
+            CustomParser = r => (int?)Number(r, "--cake-type", 0, 8, integer: true),
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random numbers (shop lists, praise voices, particles, the grown-ups' sum), for a run that repeats exactly; a new seed from the clock when not given.",
+            HelpName = "N",
+            CustomParser = r => (int?)Number(r, "--seed", int.MinValue, int.MaxValue, integer: true),
+        };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Draw every scene in turn, save DIR/NAME.png for each, then exit.",
@@ -78,7 +89,7 @@ public static class LaunchCommand
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, renderCheck, checkGallery,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery,
         };
         root.Validators.Add(r =>
         {
@@ -107,6 +118,7 @@ public static class LaunchCommand
                 ExitAfterSeconds = r.GetValue(exitAfter),
                 Headless = r.GetValue(headless),
                 FrameStats = r.GetValue(frameStats),
+                Seed = r.GetValue(seed),
                 RenderCheck = r.GetValue(renderCheck),
                 CheckGalleryDir = r.GetValue(checkGallery),
             };

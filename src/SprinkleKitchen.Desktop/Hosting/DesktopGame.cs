@@ -44,21 +44,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _realSeconds;
     private byte[]? _captureBuffer;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, SimulatedDevice device, SpriteRasterCache rasters, FrameStats stats)
+    public DesktopGame(LaunchOptions options, EngineHost host, PauseGate pause, SpriteRasterCache rasters, FrameStats stats)
     {
         _options = options;
         _host = host;
         _rasters = rasters;
         Stats = stats;
-        var pause = new PauseGate(device.RaisePause);
-        Ads = new AdOverlayPresenter(pause);
+        Ads = host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
         _loop = new FrameLoop(host, pause, Ads);
         if (options.Mode == RunMode.Gallery)
             _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
 
         if (options.Autoplay && _gallery == null)
         {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
             _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
         }
@@ -138,6 +137,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _gallery?.AfterStep(_host, dt);
         }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
+        // A scene loaded at the end of this step starts in the next one: keep the last picture until then.
+        if (!_host.Scenes.ActiveScene.HasStarted && Ads.Current == null && HasDrawn) SuppressDraw();
 
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();
@@ -198,7 +199,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
-        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape) && Ads.CanClose) Ads.Close();
+        // Escape is the phone's back key: it closes an ad whose button shows, and skips a rewarded video
+        // (which then earns nothing).
+        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape)
+            && (Ads.CanClose || Ads.Current?.Kind == AdOverlayKind.RewardedVideo)) Ads.Close();
         _lastKeys = keys;
     }
 

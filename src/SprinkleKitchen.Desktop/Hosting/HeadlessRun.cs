@@ -5,18 +5,18 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Desktop.Hosting;
 
 /// <summary>The game with no window: stepped at the host's fixed step, as fast as it goes, until the given
-/// game time has passed.</summary>
+/// game time has passed. The driver closes full-screen ads as a child would.</summary>
 public static class HeadlessRun
 {
-    public static void Run(EngineHost host, double gameSeconds, FrameStats stats)
+    public static void Run(HeadlessDriver driver, double gameSeconds, FrameStats stats)
     {
-        var dt = host.Options.FixedDeltaTime;
+        var host = driver.Host;
         var started = Stopwatch.GetTimestamp();
         var end = host.Time.time + gameSeconds - 1e-9;
         while (host.Time.time < end)
         {
             var frameStart = Stopwatch.GetTimestamp();
-            host.Step(dt);
+            driver.Step();
             stats.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
         var real = Stopwatch.GetElapsedTime(started).TotalSeconds;

@@ -67,7 +67,8 @@ public sealed class SceneRenderer : IDisposable
 
         Begin();
         _batch.Draw(_white, new Rectangle(0, 0, view.Width, view.Height), CanvasColor);
-        var entries = host.Drawing.Entries;
+        // A scene its components have not started yet would show its undressed layout (an ad may be up over it).
+        ReadOnlySpan<DrawEntry> entries = host.Scenes.ActiveScene.HasStarted ? host.Drawing.Entries : default;
         for (var i = 0; i < entries.Length; i++)
         {
             var drawable = entries[i].Drawable;
@@ -81,6 +82,7 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sprite: DrawWorldSprite(sprite); break;
             }
         }
+        if (host.Services.Ads is SimulatedAdNetwork network) AdBannerRenderer.Draw(this, network);
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
         _batch.End();
         _paint.EndFrame();

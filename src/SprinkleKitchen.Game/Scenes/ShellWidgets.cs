@@ -13,6 +13,10 @@ public static class ShellWidgets
     public static void PersistentObjects(EngineHost host)
     {
         host.CreateObject("AdsHandler").AddComponent<AdsHandler>();
+        // The mediation talks to the ads SDK; a host without one runs without ads.
+        if (host.Services.Ads != null)
+            host.CreateObject("AdmobMediation").AddComponent<AdmobMediation>(m =>
+                m.TestAds = host.ProcessWide.TryGet<AdLaunchSettings>()?.TestAds ?? false);
         host.CreateObject("AMAnalytics").AddComponent<AMAnalytics>();
         host.CreateObject(DontDestroyObj).AddComponent<DontDestroy>();
     }

@@ -18,9 +18,9 @@ public class ParentalGateTests
         foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) run.Tap("Digit" + digit);
     }
 
-    private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate()
+    private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate(int? seed = null)
     {
-        var run = GameRun.Start(SceneCatalog.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene, seed: seed);
         return (run, run.Component<Menu>("MenuController"), run.Component<ParentalGate>("ParentalGate"));
     }
 
@@ -38,6 +38,20 @@ public class ParentalGateTests
 
         Assert.Equal([menu.MoreGamesAddress], run.Device.OpenedAddresses);
         Assert.False(gate.IsOpen || gate.Dialog.activeSelf);
+    }
+
+    [Fact]
+    public void Launches_with_other_seeds_ask_other_sums_and_the_same_seed_the_same_one()
+    {
+        string Question(int seed)
+        {
+            var (run, _, gate) = MenuWithGate(seed);
+            run.Tap("MoreGamesBtn");
+            return gate.QuestionLabel.text;
+        }
+        var questions = Enumerable.Range(1, 6).Select(Question).ToList();
+        Assert.True(questions.Distinct().Count() > 1, string.Join(" / ", questions));
+        Assert.Equal(questions[2], Question(3));
     }
 
     [Fact]

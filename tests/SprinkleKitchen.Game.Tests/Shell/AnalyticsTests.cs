@@ -16,6 +16,7 @@ public class AnalyticsTests
             var services = new EngineServices { Analytics = sdk, Records = records };
             var host = GameSetup.CreateHost(services, new HostOptions());
             var driver = new HeadlessDriver(host);
+            host.Services.Settings.SetInt(StoredKeys.SelRewPizza, 1); // the pizza's rewarded lock is open
             driver.Load(SceneCatalog.SelectionScene2);
             driver.Advance(2.1);
             driver.Tap("PizzaBtn");

@@ -13,6 +13,14 @@ public class CategoryScreenTests
     private static readonly string[] RuleLogs =
         ["Cake selection repeat", "Donut selection repeat", "Donut To Cake selection", "Cake To Donut Selection"];
 
+    /// <summary>A run whose rewarded locks over the donut, pizza and ice cream are already open.</summary>
+    private static GameRun Unlocked()
+    {
+        var run = GameRun.Start();
+        foreach (var key in new[] { StoredKeys.SelRewDonut, StoredKeys.SelRewPizza, StoredKeys.SelRewCone }) run.Settings.SetInt(key, 1);
+        return run;
+    }
+
     /// <summary>Presses the category buttons by tapping them; a cake press goes to the cake-type screen, so the
     /// run comes back before the next press.</summary>
     private static void Press(GameRun run, string presses)
@@ -39,7 +47,7 @@ public class CategoryScreenTests
     [InlineData("DCDC", "DonutToCakeSelection", "1111", "2,2,2,2", "Donut selection repeat|Cake To Donut Selection|Cake selection repeat")]
     public void Key_and_counter_rules(string presses, string stored, string keys, string counters, string logs)
     {
-        var run = GameRun.Start();
+        var run = Unlocked();
         foreach (var key in stored.Split('|', StringSplitOptions.RemoveEmptyEntries)) run.Settings.SetInt(key, 1);
         run.Enter(SceneCatalog.SelectionScene2);
 
@@ -57,7 +65,7 @@ public class CategoryScreenTests
     [Fact]
     public void Every_pizza_and_ice_cream_press_is_reported()
     {
-        var run = GameRun.Start();
+        var run = Unlocked();
         run.Enter(SceneCatalog.SelectionScene2);
         run.Tap("PizzaBtn");
         run.Tap("PizzaBtn");
@@ -69,7 +77,7 @@ public class CategoryScreenTests
     [Fact]
     public void The_cake_button_opens_the_cake_type_screen_and_a_line_not_built_yet_wobbles_and_stays()
     {
-        var run = GameRun.Start();
+        var run = Unlocked();
         run.Enter(SceneCatalog.SelectionScene2);
         Assert.False(run.Driver.Find("CakeBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
         var donut = run.Driver.Find("DonutBtn");

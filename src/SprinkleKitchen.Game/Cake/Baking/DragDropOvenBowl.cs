@@ -45,7 +45,7 @@ public sealed class DragDropOvenBowl : BakingTool
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Target.Matches(other.gameObject)) _tin = other.gameObject;
+        if (IsDragAllowed && Target.Matches(other.gameObject)) _tin = other.gameObject;
         base.OnTriggerEnter2D(other);
     }
 

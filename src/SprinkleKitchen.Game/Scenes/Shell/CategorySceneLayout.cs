@@ -32,9 +32,9 @@ public sealed class CategorySceneLayout : SceneLayout
         var content = Ui.Empty(host, canvas, "Content", new Vector2(1900, 0));
 
         Dish(host, content.transform, "CakeBtn", "Shell/dish_cake", "Cake", -690, CakeLine, controller.CakeFunc);
-        Dish(host, content.transform, "DonutBtn", "Shell/dish_donut", "Donut", -230, DonutLine, controller.DonutFunc);
-        Dish(host, content.transform, "PizzaBtn", "Shell/dish_pizza", "Pizza", 230, PizzaLine, controller.PizzaFunc);
-        Dish(host, content.transform, "IcecreamBtn", "Shell/dish_icecream", "Ice Cream", 690, IceCreamLine, controller.IcecreamFunc);
+        Dish(host, content.transform, "DonutBtn", "Shell/dish_donut", "Donut", -230, DonutLine, controller.DonutFunc, StoredKeys.SelRewDonut);
+        Dish(host, content.transform, "PizzaBtn", "Shell/dish_pizza", "Pizza", 230, PizzaLine, controller.PizzaFunc, StoredKeys.SelRewPizza);
+        Dish(host, content.transform, "IcecreamBtn", "Shell/dish_icecream", "Ice Cream", 690, IceCreamLine, controller.IcecreamFunc, StoredKeys.SelRewCone);
 
         var bob = new AnimationClip(1.0, loop: true) { name = "ContentBob" }
             .Add(FloatTrack.LocalPositionY(content.transform, new Keyframe(0, 0), new Keyframe(0.5, 18), new Keyframe(1.0, 0)));
@@ -53,9 +53,10 @@ public sealed class CategorySceneLayout : SceneLayout
         controller.ContentEndPos = endPos;
     }
 
-    /// <summary>A dish button: it records the choice, then goes to its line (or wobbles while the line is not built).</summary>
+    /// <summary>A dish button: it records the choice, then goes to its line (or wobbles while the line is not built).
+    /// A dish with a <paramref name="rewardLock"/> key is covered by that rewarded lock until the key is 1.</summary>
     private static void Dish(EngineHost host, Transform content, string name, string artKey, string caption, float x,
-        string firstScene, Action choose)
+        string firstScene, Action choose, string? rewardLock = null)
     {
         var button = Ui.Button(host, content, name, artKey, new Vector2(x, -20), choose, sound: "pop");
         Ui.Text(host, content, name + "Label", caption, new Vector2(x, -275), new Vector2(420, 90), 68, Color.white, outlined: true);
@@ -66,5 +67,6 @@ public sealed class CategorySceneLayout : SceneLayout
             d.LockBadge = badge.gameObject;
         });
         button.onClick.AddListener(line.Enter);
+        if (rewardLock != null) RewardedLockLayout.Cover(host, button.transform, rewardLock);
     }
 }

@@ -1,4 +1,4 @@
-namespace SprinkleKitchen.Desktop.Hosting;
+namespace SprinkleKitchen.Engine;
 
 /// <summary>
 /// What a full-screen ad shows: a house ad of one of the game's own dishes.

@@ -1,4 +1,4 @@
-namespace SprinkleKitchen.Desktop.Hosting;
+namespace SprinkleKitchen.Engine;
 
 /// <summary>
 /// Where the ad network shows a full-screen ad over the game, as a phone does.

@@ -1,13 +1,15 @@
 using System.Numerics;
 
-namespace SprinkleKitchen.Desktop.Hosting;
+namespace SprinkleKitchen.Engine;
 
 /// <summary>
-/// The desktop's full-screen ad: keeps the ad that shows, its time, and its close button, and pauses the
-/// game under it through the <see cref="PauseGate"/>. The window calls <see cref="BeginFrame"/> and
-/// <see cref="Update"/> every frame and hands it presses while it shows; the renderer draws it.
+/// The full-screen ad over the game: keeps the ad that shows, its time and its close button, and pauses the
+/// app under it through <c>setPaused</c> (the window's pause gate, or the device's pause in a headless run).
+/// The host calls <see cref="BeginFrame"/> and <see cref="Update"/> every frame and does not step the game
+/// while <see cref="Current"/> is set; the window draws it and hands it presses, a headless driver closes it
+/// as a child would. Every ad that goes up is written to <c>shown</c>.
 /// </summary>
-public sealed class AdOverlayPresenter(PauseGate pause) : IAdOverlay
+public sealed class AdOverlayPresenter(Action<bool> setPaused, List<string>? shown = null) : IAdOverlay
 {
     /// <summary>The close button's centre and radius, in canvas units (top-right corner of the canvas).</summary>
     public static readonly Vector2 CloseButtonCenter = new(840, 420);
@@ -18,7 +20,7 @@ public sealed class AdOverlayPresenter(PauseGate pause) : IAdOverlay
     private Action<AdOverlayResult>? _onClosed;
 
     public AdOverlayContent? Current { get; private set; }
-    /// <summary>Real seconds the current ad has shown.</summary>
+    /// <summary>Seconds the current ad has shown (real seconds in the window, frame steps headless).</summary>
     public double Elapsed { get; private set; }
     public bool CanClose => Current != null && Elapsed >= Current.CloseAfterSeconds;
     public bool Watched => Current != null && Elapsed >= Current.WatchSeconds;
@@ -48,12 +50,13 @@ public sealed class AdOverlayPresenter(PauseGate pause) : IAdOverlay
             (Current, _onClosed) = _pending.Dequeue();
         }
         Elapsed = 0;
-        pause.Set(PauseReason.AdOverlay, true);
+        shown?.Add($"{Current.Kind} \"{Current.Headline}\"");
+        setPaused(true);
     }
 
-    public void Update(double realSeconds)
+    public void Update(double seconds)
     {
-        if (Current != null) Elapsed += realSeconds;
+        if (Current != null) Elapsed += seconds;
     }
 
     /// <summary>A press at a canvas point while the ad shows; returns whether it closed the ad.</summary>
@@ -64,7 +67,8 @@ public sealed class AdOverlayPresenter(PauseGate pause) : IAdOverlay
         return true;
     }
 
-    /// <summary>Closes the current ad (the close button, or Escape once it may close).</summary>
+    /// <summary>Closes the current ad: its close button, or the back key (a rewarded video closed before its
+    /// end earns nothing).</summary>
     public void Close()
     {
         if (Current == null) return;
@@ -75,8 +79,16 @@ public sealed class AdOverlayPresenter(PauseGate pause) : IAdOverlay
         bool another;
         lock (_gate) another = _pending.Count > 0;
         // With another ad waiting the game stays paused between the two.
-        if (!another) pause.Set(PauseReason.AdOverlay, false);
+        if (!another) setPaused(false);
         onClosed(result);
         if (another) BeginFrame();
+    }
+
+    /// <summary>One frame of a child in front of the ad: the ad's clock runs, and once the close button shows
+    /// (for a rewarded video, once it has played to its end) the child taps it.</summary>
+    public void StepAsChild(double seconds)
+    {
+        Update(seconds);
+        if (CanClose && Watched) Press(CloseButtonCenter);
     }
 }

@@ -1,3 +1,3 @@
-namespace SprinkleKitchen.Desktop.Hosting;
+namespace SprinkleKitchen.Engine;
 
 public enum AdOverlayKind { Interstitial, RewardedVideo, AppOpen }
