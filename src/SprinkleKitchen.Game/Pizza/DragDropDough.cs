@@ -51,9 +51,13 @@ public sealed class DragDropDough : StirringTool
 
     protected override Image HintImage => EggIndicator;
 
-    protected override void Awake() =>
+    protected override void Awake()
+    {
         _beaterAnimator = GetComponent<Animation>()
             ?? throw new InvalidOperationException($"The dough '{name}' needs an Animation on its own object.");
+        // Placing the dough while the scene was built is not kneading it.
+        transform.hasChanged = false;
+    }
 
     protected override void StirStarted() => BeaterAnimator.enabled = true;
 

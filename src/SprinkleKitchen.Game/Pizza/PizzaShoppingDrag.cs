@@ -74,6 +74,9 @@ public sealed class PizzaShoppingDrag : IngredientTool
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
+        // NOTE: dropped across the seam of two tiles, a grocery starts touching both in the same frame, before
+        // its trigger is switched off; only the first may count it.
+        if (UseCount > 0) return;
         if (Target.Matches(other.gameObject)) _belt = other.gameObject;
         base.OnTriggerEnter2D(other);
     }
