@@ -2,6 +2,7 @@ using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Desktop.Diagnostics;
 using SprinkleKitchen.Desktop.Hosting;
+using SprinkleKitchen.Desktop.Text;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
@@ -12,6 +13,7 @@ public static class Program
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitBrokenArt = 4;
+    public const int ExitNoFont = 5;
 
     /// <summary>Every picture of the game is read once at start, so a broken file stops the game with its name
     /// instead of leaving a hole in a scene later.</summary>
@@ -59,6 +61,21 @@ public static class Program
 
         if (!options.RenderCheck && CheckArt(Console.Error) is false) return ExitBrokenArt;
 
+        // Looked for before anything starts, so a machine without any font gets a clear line and an exit code.
+        FontChoice? font = null;
+        if (options.Mode != RunMode.Headless)
+        {
+            try
+            {
+                font = FontLocator.Find();
+            }
+            catch (FileNotFoundException e)
+            {
+                Console.Error.WriteLine($"Sprinkle Kitchen cannot start: {e.Message}");
+                return ExitNoFont;
+            }
+        }
+
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
         using var services = DesktopServices.Create(options, Console.WriteLine);
@@ -76,7 +93,7 @@ public static class Program
         if (options.Mute) host.Audio.Mute = true;
 
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
-        var exitCode = options.Mode == RunMode.Headless ? RunHeadless(options, host, stats) : RunWindow(options, host, services, stats);
+        var exitCode = options.Mode == RunMode.Headless ? RunHeadless(options, host, stats) : RunWindow(options, host, services, font!, stats);
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return exitCode;
     }
@@ -114,7 +131,7 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FrameStats stats)
+    private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FontChoice font, FrameStats stats)
     {
         var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, services.ArtCacheFolder, line => host.Log.Warning(line));
         // Each window size leaves its own pictures on disk; keep the folder to a sensible size.
@@ -122,7 +139,7 @@ public static class Program
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, host, services.Pause, rasters, stats);
+            game = new DesktopGame(options, host, services.Device, services.Pause, rasters, font, stats);
             game.Run();
             host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));

@@ -28,17 +28,17 @@ public static class LaunchCommand
             HelpName = "N",
             CustomParser = r => (int?)Number(r, "--memory-mb", 64, 1 << 20, integer: true),
         };
-        var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test ads." };
+        var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test identifiers for every placement (their ads say \"Test Ad\")." };
         var adFill = new Option<double>("--ad-fill")
         {
-            Description = "Share of ad loads that succeed, from 0 to 1.",
+            Description = "Share of ad loads that fill, from 0 to 1 (0: no ad ever shows). The simulated ad network shows only the game's own dishes.",
             HelpName = "RATE",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdFill,
             CustomParser = r => Number(r, "--ad-fill", 0, 1) ?? LaunchOptions.DefaultAdFill,
         };
         var adLatency = new Option<double>("--ad-latency")
         {
-            Description = "Seconds an ad load takes before it succeeds or fails.",
+            Description = "Seconds an ad load takes before it fills or fails.",
             HelpName = "SECONDS",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdLatencySeconds,
             CustomParser = r => Number(r, "--ad-latency", 0, 3600) ?? LaunchOptions.DefaultAdLatencySeconds,

@@ -4,8 +4,8 @@ namespace SprinkleKitchen.Desktop.CommandLine;
 public sealed record LaunchOptions
 {
     public const double DefaultHeadlessSeconds = 30;
-    public const double DefaultAdFill = 1.0;
-    public const double DefaultAdLatencySeconds = 1.0;
+    public const double DefaultAdFill = SprinkleKitchen.Engine.AdNetworkSettings.DefaultFill;
+    public const double DefaultAdLatencySeconds = SprinkleKitchen.Engine.AdNetworkSettings.DefaultLatencySeconds;
 
     /// <summary>The scene to start at; null for the game's own first scene.</summary>
     public string? Scene { get; init; }

@@ -25,6 +25,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly EngineHost _host;
     private readonly SpriteRasterCache _rasters;
+    private readonly DesktopDevice _device;
+    private readonly FontChoice _font;
     private readonly FrameLoop _loop;
     private readonly GalleryRun? _gallery;
     private readonly WindowAutoplay? _autoplay;
@@ -44,11 +46,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _realSeconds;
     private byte[]? _captureBuffer;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, PauseGate pause, SpriteRasterCache rasters, FrameStats stats)
+    public DesktopGame(LaunchOptions options, EngineHost host, DesktopDevice device, PauseGate pause, SpriteRasterCache rasters,
+        FontChoice font, FrameStats stats)
     {
         _options = options;
         _host = host;
         _rasters = rasters;
+        _device = device;
+        _font = font;
         Stats = stats;
         Ads = host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
         _loop = new FrameLoop(host, pause, Ads);
@@ -62,11 +67,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
         }
 
-        _windowedSize = new Point(options.Window.Width, options.Window.Height);
+        var window = FitScreen(options.Window);
+        _windowedSize = new Point(window.Width, window.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Window.Width,
-            PreferredBackBufferHeight = options.Window.Height,
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen && _gallery == null,
@@ -75,6 +81,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         IsFixedTimeStep = false;
         Content.RootDirectory = AppContext.BaseDirectory;
+    }
+
+    /// <summary>A window larger than the screen is shrunk, keeping its shape, to the largest size that fits.</summary>
+    private WindowSize FitScreen(WindowSize asked)
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = asked.FitInside(mode.Width, mode.Height);
+        if (fitted != asked)
+            _host.Log.Info($"window: {asked} does not fit the {mode.Width}x{mode.Height} screen; opening it at {fitted}");
+        return fitted;
     }
 
     /// <summary>Where the ad network shows its full-screen ads.</summary>
@@ -97,18 +113,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Deactivated += (_, _) => SetPaused(PauseReason.FocusLost, true);
         }
         base.Initialize();
+        _device.AttachWindow(ScreenSaver.Allow);
+        if (_device.ScreenSaverAllowed == false) _host.Log.Info("screen saver held off while the game runs");
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _autoplay?.Dispose();
+        if (disposing)
+        {
+            _autoplay?.Dispose();
+            _device.DetachWindow();
+        }
         base.Dispose(disposing);
     }
 
     protected override void LoadContent()
     {
         _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
-        _text = new TextDrawer(FontLocator.Find());
+        _text = new TextDrawer(_font);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();

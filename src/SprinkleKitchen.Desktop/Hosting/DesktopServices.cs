@@ -16,7 +16,7 @@ public sealed class DesktopServices : IDisposable
     private readonly MonoGameAudioOutput? _audio;
     private readonly SimulatedAdNetwork _ads;
 
-    private DesktopServices(string dataFolder, SettingsStorage settings, SimulatedDevice device, EngineServices engine,
+    private DesktopServices(string dataFolder, SettingsStorage settings, DesktopDevice device, EngineServices engine,
         MonoGameAudioOutput? audio, PauseGate pause, SimulatedAdNetwork ads)
     {
         _audio = audio;
@@ -29,7 +29,7 @@ public sealed class DesktopServices : IDisposable
     }
 
     public string DataFolderPath { get; }
-    public SimulatedDevice Device { get; }
+    public DesktopDevice Device { get; }
     public EngineServices Engine { get; }
     /// <summary>Why the app is paused (focus, minimised, a full-screen ad), joined into the device's pause.</summary>
     public PauseGate Pause { get; }
@@ -45,7 +45,8 @@ public sealed class DesktopServices : IDisposable
         // A headless run goes faster than real time; its clock (and so the ad network's latency) moves with its frames.
         IClock clock = options.Mode == RunMode.Headless ? new SteppedClock(DateTime.UtcNow) : new SystemClock();
         var settings = SettingsStorage.Open(folder, clock, log);
-        var device = new SimulatedDevice(options.MemoryMb ?? MachineMemoryMb());
+        // Only a window run opens the browser: a headless or capture run has nobody to read the page.
+        var device = new DesktopDevice(options.MemoryMb ?? MachineMemoryMb(), opensBrowser: options.Mode == RunMode.Window);
         var records = new HostRecords();
         // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
         var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
@@ -72,15 +73,13 @@ public sealed class DesktopServices : IDisposable
         return new DesktopServices(folder, settings, device, engine, audio, pause, ads);
     }
 
-    /// <summary>The fill draws repeat from run to run, so a run with a fill between 0 and 1 can be replayed.</summary>
-    public const int AdNetworkSeed = 1;
-
     /// <summary>The simulated network's fill and latency from the command line, house ads of the game's dishes.</summary>
     public static AdNetworkSettings AdNetworkFor(LaunchOptions options) => new()
     {
         Fill = options.AdFill,
         LatencySeconds = options.AdLatencySeconds,
-        Seed = AdNetworkSeed,
+        // The run's seed: --seed repeats which loads fill, too.
+        Seed = options.Seed ?? 0,
         HouseAds = HouseAds.All,
     };
 

@@ -35,8 +35,11 @@ public sealed class HeadlessDriver(EngineHost host)
         ads?.BeginFrame();
         if (ads?.Current != null)
         {
-            if (ClosesAds) ads.StepAsChild(FrameSeconds);
-            else ads.Update(FrameSeconds);
+            var shownFor = ads.Elapsed + FrameSeconds;
+            if (!ClosesAds) ads.Update(FrameSeconds);
+            else if (ads.StepAsChild(FrameSeconds) is { } closed)
+                Host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"ads: closed the {closed.Kind} \"{closed.Headline}\" after {shownFor:0.0} s"));
         }
         else
         {

@@ -3,7 +3,7 @@ namespace SprinkleKitchen.Engine;
 /// <summary>
 /// How the simulated ad network behaves. Every load finishes <see cref="LatencySeconds"/> after it was asked
 /// for and fills with probability <see cref="Fill"/> (drawn from a random source seeded with
-/// <see cref="Seed"/>); the vendor's test identifiers always fill. Full-screen ads show one of
+/// <see cref="Seed"/>). Full-screen ads show one of
 /// <see cref="HouseAds"/> in turn.
 /// </summary>
 public sealed record AdNetworkSettings

@@ -86,9 +86,11 @@ public sealed class AdOverlayPresenter(Action<bool> setPaused, List<string>? sho
 
     /// <summary>One frame of a child in front of the ad: the ad's clock runs, and once the close button shows
     /// (for a rewarded video, once it has played to its end) the child taps it.</summary>
-    public void StepAsChild(double seconds)
+    /// <returns>The ad the child closed in this frame, or null.</returns>
+    public AdOverlayContent? StepAsChild(double seconds)
     {
         Update(seconds);
-        if (CanClose && Watched) Press(CloseButtonCenter);
+        var ad = Current;
+        return CanClose && Watched && Press(CloseButtonCenter) ? ad : null;
     }
 }

@@ -12,7 +12,7 @@ namespace SprinkleKitchen.Engine;
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 {
-    /// <summary>The vendor's published test identifiers start with this; they always fill.</summary>
+    /// <summary>The vendor's published test identifiers start with this; their ads are marked as test ads.</summary>
     public const string TestPublisher = "ca-app-pub-3940256099942544/";
 
     private readonly object _gate = new();
@@ -30,6 +30,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     private readonly HashSet<string> _presentFails = new(StringComparer.Ordinal);
     private readonly List<SimulatedBannerView> _banners = new();
     private readonly List<string> _loads = new();
+    private readonly List<string> _shows = new();
     private readonly Timer? _timer;
     private AdLoadOutcome? _forcedAll;
     private bool _presentFailsAll;
@@ -57,6 +58,15 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         get
         {
             lock (_gate) return _loads.ToArray();
+        }
+    }
+
+    /// <summary>Every full-screen ad put up, by identifier, in order.</summary>
+    public IReadOnlyList<string> Shows
+    {
+        get
+        {
+            lock (_gate) return _shows.ToArray();
         }
     }
 
@@ -145,7 +155,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         {
             _loads.Add(adUnitId);
             var fill = _fill.GetValueOrDefault(adUnitId, _settings.Fill);
-            var filled = adUnitId.StartsWith(TestPublisher, StringComparison.Ordinal) || _random.NextDouble() < fill;
+            var filled = _random.NextDouble() < fill;
             outcome = _forced.TryGetValue(adUnitId, out var forced) ? forced
                 : _forcedAll ?? (filled ? AdLoadOutcome.Fill : AdLoadOutcome.NoFill);
             latency = _latency.GetValueOrDefault(adUnitId, _settings.LatencySeconds);
@@ -166,6 +176,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     internal void ShowFullScreen(AdOverlayKind kind, string adUnitId, HouseAd? content, Action<AdOverlayResult> onClosed)
     {
+        lock (_gate) _shows.Add(adUnitId);
         var ad = content ?? NextHouseAd();
         var test = adUnitId.StartsWith(TestPublisher, StringComparison.Ordinal);
         var headline = test ? "Test Ad: " + ad.Headline : ad.Headline;
@@ -180,7 +191,19 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     }
 
     /// <summary>Raises an ad event on a worker thread, as the SDK does, and waits until its handlers are done.</summary>
-    internal void RaiseOnWorker(Action raise) => Task.Run(raise).Wait();
+    internal void RaiseOnWorker(Action raise)
+    {
+        // A thread of its own: a waited-for pool task may run inline on the waiting thread.
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure = null;
+        var worker = new Thread(() =>
+        {
+            try { raise(); }
+            catch (Exception e) { failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e); }
+        }) { IsBackground = true, Name = "ads SDK" };
+        worker.Start();
+        worker.Join();
+        failure?.Throw();
+    }
 
     private void Schedule(double seconds, Action deliver)
     {
@@ -194,7 +217,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
             var now = _clock.UtcNow;
             if (!_scheduled.Exists(s => s.Due <= now)) return;
         }
-        Task.Run(DeliverDue).Wait();
+        RaiseOnWorker(DeliverDue);
     }
 
     /// <summary>Runs every delivery whose time has come, oldest first; deliveries they schedule wait for the next pass.</summary>

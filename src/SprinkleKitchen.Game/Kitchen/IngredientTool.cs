@@ -63,7 +63,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>Seconds from start-up to showing the hint object; null for a member without start-up.</summary>
     protected double? StartupHintDelay { get; init; } = 1.0;
 
-    /// <summary>This tool's hint indicator; null for a member that has none of its own.</summary>
+    /// <summary>This tool's hint indicator; null for a member without one (it skips every hint step).</summary>
     protected abstract Image? HintImage { get; }
     /// <summary>The next tool's hint, enabled at hand-over; null for a member that hands over to nobody.</summary>
     protected abstract Image? NextHintImage { get; }
@@ -156,14 +156,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     protected abstract IEnumerable<object?> ContactSteps();
 
     /// <summary>One appreciation voice chosen at random, the confetti, and the matching bouncing word.</summary>
-    protected void Praise()
-    {
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        ConfettiParticle.Play();
-        PraiseWord.Pop(index);
-    }
+    protected void Praise() => KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
 
     /// <summary>Tweens the next tool's local x into the working area.</summary>
     protected void SlideInNext(float x, float seconds)

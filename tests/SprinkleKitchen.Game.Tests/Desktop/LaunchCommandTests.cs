@@ -88,6 +88,20 @@ public class LaunchCommandTests
         Assert.Contains("--help", error);
     }
 
+    [Theory]
+    [InlineData("1280x720", "1920x1080", "1280x720")]
+    [InlineData("1920x1080", "1920x1080", "1920x1080")]
+    [InlineData("16384x16384", "1920x1080", "1080x1080")]
+    [InlineData("3840x2160", "1366x768", "1365x768")]
+    [InlineData("4000x200", "1024x768", "1024x160")]
+    [InlineData("1600x900", "0x0", "1600x900")]
+    public void A_window_larger_than_the_screen_shrinks_to_fit_keeping_its_shape(string asked, string screen, string opened)
+    {
+        Assert.True(WindowSize.TryParse(asked, out var size, out _));
+        var s = screen.Split('x').Select(int.Parse).ToArray();
+        Assert.Equal(opened, size.FitInside(s[0], s[1]).ToString());
+    }
+
     [Fact]
     public void Without_a_seed_every_run_draws_a_new_one_and_a_given_seed_is_kept()
     {

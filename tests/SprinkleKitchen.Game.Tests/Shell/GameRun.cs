@@ -29,24 +29,25 @@ internal sealed class GameRun
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
     public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed, device);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
 
-    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
-    /// <summary>With <paramref name="ads"/>, the run has the simulated ad network (on a clock that moves with
-    /// the frames) and the full-screen ad, which the driver closes as a child would.</summary>
+    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.
+    /// With <paramref name="ads"/>, the run has the simulated ad network (on a clock that moves with
+    /// the frames) and the full-screen ad, which the driver closes as a child would.
+    /// With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
     public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
         var records = new HostRecords();
-        var device = new SimulatedDevice(memoryMB);
+        var simulated = new SimulatedDevice(memoryMB);
         var clock = new SteppedClock();
         var mainThread = new MainThreadQueue();
-        var overlay = ads == null ? null : new AdOverlayPresenter(device.RaisePause, records.AdsShown);
+        var overlay = ads == null ? null : new AdOverlayPresenter(simulated.RaisePause, records.AdsShown);
         var services = new EngineServices
         {
             Clock = clock,
@@ -54,14 +55,14 @@ internal sealed class GameRun
             AdOverlay = overlay,
             Ads = ads == null ? null : new SimulatedAdNetwork(ads with { HouseAds = HouseAds.All }, clock, mainThread, overlay!),
             Settings = settings ?? new InMemorySettingsStore(),
-            Device = device,
+            Device = (IDevice?)device ?? simulated,
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
         var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
         return new GameRun(GameSetup.CreateHost(services, options, scene,
-            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), device);
+            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), simulated);
     }
 
     public T Component<T>(string objectName) where T : class =>

@@ -35,8 +35,8 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, "Decor/topper_bg");
+        var kit = KitchenKit.Open(host, "Decor/topper_bg");
+        var canvas = kit.Root;
         var scene = host.CreateObject("DecorationController", canvas).AddComponent<CakeDecorationScene2>();
 
         var stage = Ui.Empty(host, canvas, "CakeStage", StagePosition);
@@ -64,22 +64,22 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
             grids[g] = panel;
         }
 
-        CakeLineWidgets.BackButton(host, canvas, () =>
+        kit.BackButton(at: CakeLineWidgets.BackButtonSpot, onClick: () =>
         {
             scene.ShowIntAdFunc();
             scene.BackFunc();
         });
         LoadingScene2 loader = null!;
-        CakeLineWidgets.NextButton(host, canvas, () =>
+        kit.NextButton(() =>
         {
             scene.NextFunc();
             loader.LoadButton(NextScene);
         });
 
-        var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
-        CakeLineWidgets.Praise(host, canvas, ui, scene);
-        loader = CakeLineWidgets.TimedLoader(host, ui);
-        scene.FadeImg = CakeLineWidgets.FadeImg(host, ui, fadesItself: false);
+        var ui = kit.Layer("InterfaceLayer");
+        CakeLineWidgets.Praise(kit, ui, scene);
+        loader = kit.TimedLoader(ui);
+        scene.FadeImg = kit.OpeningFade(ui, fadesItself: false);
 
         scene.parent = [spot];
         scene.Grids = grids;

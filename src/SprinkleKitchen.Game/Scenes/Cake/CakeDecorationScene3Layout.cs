@@ -41,8 +41,8 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, "Decor/toppings_bg");
+        var kit = KitchenKit.Open(host, "Decor/toppings_bg");
+        var canvas = kit.Root;
         var scene = host.CreateObject("DecorationController", canvas).AddComponent<CakeDecorationScene3>();
 
         var table = Ui.Picture(host, canvas, "Table", "Decor/table", TablePosition);
@@ -83,13 +83,13 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
 
         Ui.Button(host, canvas, "ToppingsTab", "Topping/tab_toppings", new Vector2(-470, 250), scene.TopFunc, sound: null);
         Ui.Button(host, canvas, "DecoTab", "Topping/tab_deco", new Vector2(-470, 50), scene.DecoFunc, sound: null);
-        CakeLineWidgets.BackButton(host, canvas, scene.BackFunc);
-        CakeLineWidgets.NextButton(host, canvas, scene.NextFunc);
+        kit.BackButton(at: CakeLineWidgets.BackButtonSpot, onClick: scene.BackFunc);
+        kit.NextButton(scene.NextFunc);
 
-        var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
-        CakeLineWidgets.Praise(host, canvas, ui, scene);
-        scene.LoadingPanel = ShellWidgets.LoadingPanel(host, ui);
-        scene.FadeImg = CakeLineWidgets.FadeImg(host, ui, fadesItself: false);
+        var ui = kit.Layer("InterfaceLayer");
+        CakeLineWidgets.Praise(kit, ui, scene);
+        scene.LoadingPanel = kit.LoadingPanel(ui);
+        scene.FadeImg = kit.OpeningFade(ui, fadesItself: false);
 
         scene.parent = [spot];
         scene.Grids = grids.ToArray();

@@ -27,8 +27,8 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var c = Ui.Canvas(host).transform;
-        Ui.Background(host, c, "Decor/paint_bg");
+        var kit = KitchenKit.Open(host, "Decor/paint_bg");
+        var c = kit.Root;
         var controller = host.CreateObject("DecorationController", c).AddComponent<CakeDecorationScene>();
 
         // The table's top is 110 above its centre; the cake board's bottom is 320 below the cake's centre.
@@ -44,8 +44,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         var reach = Ui.Empty(host, c, SpongeController.ReachName, CakeCentre + new Vector2(0, -20));
         reach.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(580, 560); });
 
-        var sounds = Ui.Empty(host, c, "Sounds", Vector2.Zero).transform;
-        var click = KitchenWidgets.Sound(host, sounds, "BtnSound", "click");
+        var click = kit.Sound("BtnSound", "click");
 
         // Colour swatches, two columns of three, on the panel at the left.
         var panelImage = Ui.Picture(host, c, "ColourPanel", "Decor/panel", new Vector2(-790, -100));
@@ -62,47 +61,36 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             swatches[i] = button.GetComponent<Image>()!;
         }
 
-        var hint = KitchenWidgets.Hint(host, c, "BrushHint", BrushHome + new Vector2(110, 260), shown: true);
+        var hint = kit.Hint(c, "BrushHint", BrushHome + new Vector2(110, 260), shown: true);
         var brushImage = Ui.Picture(host, c, BrushName, "Decor/frosting_brush", BrushHome, catchesInput: true);
         var brush = brushImage.gameObject;
         Ui.Pulse(brush, 1.06f, 0.7f);
         var tip = Ui.Empty(host, brush.transform, "ToolTip", BrushTip);
         brush.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(200, 140); b.offset = BrushTip + new Vector2(0, 40); });
-        var trail = Ui.Empty(host, tip.transform, "FrostingSparkles", Vector2.Zero).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/sparkle");
-            p.playOnAwake = false;
-            p.looping = true;
-            p.rate = 18;
-            p.lifetime = new FloatRange(0.4f, 0.7f);
-            p.startSpeed = new FloatRange(40, 120);
-            p.spread = 360;
-            p.startSize = new FloatRange(24, 40);
-            p.endSize = new FloatRange(4, 8);
-        });
-        var spread = KitchenWidgets.Sound(host, sounds, "SpreadSound", "scrub");
-        spread.loop = true;
+        var trail = kit.Effect(tip.transform, "FrostingSparkles", Vector2.Zero, ParticleLooks.SparkleTrail);
+        var spread = kit.Sound("SpreadSound", "scrub", loop: true);
         spread.volume = 0.6f;
-        var sponge = KitchenWidgets.PaintingTool(brush, painted, tip.transform, hint.gameObject, trail, spread);
+        var sponge = KitchenKit.PaintingTool(brush, painted, tip.transform, hint.gameObject, trail, spread);
 
         // Bottom right, where the next button sits in every decoration scene.
-        var next = CakeLineWidgets.NextButton(host, c, controller.NextFunc, pulses: false);
+        var next = kit.NextButton(controller.NextFunc, pulses: false);
         next.gameObject.AddComponent<ShowWhenPainted>(w => w.Painter = painter);
-        CakeLineWidgets.BackButton(host, c, controller.BackFunc);
+        kit.BackButton(at: CakeLineWidgets.BackButtonSpot, onClick: controller.BackFunc);
 
         // Praise once the cake is frosted, above everything but the fade.
         var top = Ui.Empty(host, c, "PraiseLayer", Vector2.Zero).transform;
+        var praise = kit.Praise(top);
         top.gameObject.AddComponent<FrostingPraise>(f =>
         {
             f.Painter = painter;
             f.Brush = sponge;
-            f.ConfettiParticle = KitchenWidgets.Confetti(host, top);
-            f.AppreciationSound = KitchenWidgets.PraiseVoices(host, sounds);
-            f.PraiseWord = KitchenWidgets.PraiseWord(host, top);
+            f.ConfettiParticle = praise.Confetti;
+            f.AppreciationSound = praise.Voices;
+            f.PraiseWord = praise.Word;
         });
 
-        var fade = CakeLineWidgets.FadeImg(host, c, fadesItself: false);
-        var loading = ShellWidgets.LoadingPanel(host, c);
+        var fade = kit.OpeningFade(c, fadesItself: false);
+        var loading = kit.LoadingPanel(c);
 
         controller.paintedCakes = painted;
         controller.CakeImg = cakeImg;

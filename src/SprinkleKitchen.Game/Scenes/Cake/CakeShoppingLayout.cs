@@ -27,33 +27,23 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, "Shop/shop_bg");
+        var kit = KitchenKit.Open(host, "Shop/shop_bg");
+        var canvas = kit.Root;
         var controller = host.CreateObject("ShoppingController", canvas);
         var manager = controller.AddComponent<ShoppingManager>();
         var sliderLoad = controller.AddComponent<ProgressSliderLoad>();
 
         var items = Shelf(host, canvas, manager);
-        var (trolley, spot, front, stars) = Trolley(host, canvas);
+        var (trolley, spot, front, stars) = Trolley(kit);
         var (listParent, rows) = ShoppingList(host, canvas);
 
         // Bottom-left, clear of the list card that stands top-left.
-        Ui.Button(host, canvas, "CloseBtn", "Shell/btn_back", new Vector2(-850, -455), manager.BackFunc);
+        kit.BackButton(manager.BackFunc, new Vector2(-850, -455));
+        kit.FadePanel(canvas, Ui.Shade, 0.45f, Ease.Linear);
 
-        var fade = Ui.Blocker(host, canvas, "FadePanel", Ui.Shade.WithAlpha(0));
-        fade.raycastTarget = false;
-        fade.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.Fade;
-            t.EndFloat = 0.45f;
-            t.Duration = 0.6f;
-            t.Ease = Ease.Linear;
-            t.AutoPlay = false;
-        });
-
-        var balloons = Celebration(host, canvas, manager);
-        var loadingPanel = ShellWidgets.LoadingPanel(host, canvas);
-        var (loadingScreen, slider) = SliderScreen(host, canvas);
+        var balloons = Celebration(kit, manager);
+        var loadingPanel = kit.LoadingPanel(canvas);
+        var (loadingScreen, slider) = kit.SliderScreen(canvas);
 
         manager.Items = items;
         manager.ItemsChecklist = rows;
@@ -67,12 +57,11 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         manager.SliderLoad = sliderLoad;
         manager.loadingScreen = loadingScreen;
         manager.slider = slider;
-        var sounds = Ui.Empty(host, canvas, "Sounds", Vector2.Zero).transform;
-        manager.checklistSound = KitchenWidgets.Sound(host, sounds, "ChecklistSound", "whoosh");
-        manager.wrongSound = KitchenWidgets.Sound(host, sounds, "WrongSound", "wobble");
-        manager.itemJumpSound = [KitchenWidgets.Sound(host, sounds, "JumpSound1", "boing"), KitchenWidgets.Sound(host, sounds, "JumpSound2", "pop")];
-        manager.winSound = [KitchenWidgets.Sound(host, sounds, "WinSound1", "yay"), KitchenWidgets.Sound(host, sounds, "WinSound2", "great"), KitchenWidgets.Sound(host, sounds, "WinSound3", "yummy")];
-        manager.helloSound = [KitchenWidgets.Sound(host, sounds, "HelloSound1", "chime"), KitchenWidgets.Sound(host, sounds, "HelloSound2", "wow")];
+        manager.checklistSound = kit.Sound("ChecklistSound", "whoosh");
+        manager.wrongSound = kit.Sound("WrongSound", "wobble");
+        manager.itemJumpSound = [kit.Sound("JumpSound1", "boing"), kit.Sound("JumpSound2", "pop")];
+        manager.winSound = [kit.Sound("WinSound1", "yay"), kit.Sound("WinSound2", "great"), kit.Sound("WinSound3", "yummy")];
+        manager.helloSound = [kit.Sound("HelloSound1", "chime"), kit.Sound("HelloSound2", "wow")];
     }
 
     private static GameObject[] Shelf(EngineHost host, Transform canvas, ShoppingManager manager)
@@ -110,8 +99,9 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
 
     /// <summary>The trolley's own origin sits off to the right so that products land in its basket at the
     /// landing point (-503, -220) of its space.</summary>
-    private static (GameObject trolley, Animation spot, GameObject front, ParticleEffect stars) Trolley(EngineHost host, Transform canvas)
+    private static (GameObject trolley, Animation spot, GameObject front, ParticleEffect stars) Trolley(KitchenKit kit)
     {
+        var (host, canvas) = (kit.Host, kit.Root);
         var trolley = Ui.Empty(host, canvas, "Trolly", new Vector2(1233, 70));
         var t = trolley.transform;
         var landing = new Vector2(ShoppingManager.TrolleyLanding.X, ShoppingManager.TrolleyLanding.Y);
@@ -129,23 +119,7 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
             a.playAutomatically = false;
         });
         var front = Ui.Picture(host, t, "TrollyFront", "Shop/trolley_front", landing + new Vector2(0, -90), trolleySize).gameObject;
-        var stars = Ui.Empty(host, t, "StarsBurstEffect", landing + new Vector2(0, 40)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/star");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.burstCount = 18;
-            p.rate = 0;
-            p.lifetime = new FloatRange(0.6f, 1.0f);
-            p.startSpeed = new FloatRange(240, 520);
-            p.direction = 90;
-            p.spread = 140;
-            p.gravity = new Vector2(0, -650);
-            p.startSize = new FloatRange(34, 54);
-            p.endSize = new FloatRange(8, 14);
-            p.rotationSpeed = new FloatRange(-240, 240);
-        });
+        var stars = kit.Effect(t, "StarsBurstEffect", landing + new Vector2(0, 40), ParticleLooks.StarFountain);
         return (trolley, spot, front, stars);
     }
 
@@ -177,83 +151,22 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
 
     /// <summary>Hidden until the fifth product is in the trolley: balloons float up, confetti falls, a word of
     /// praise bounces in and the next button pops up over the fade panel.</summary>
-    private GameObject Celebration(EngineHost host, Transform canvas, ShoppingManager manager)
-    {
-        var root = Ui.Empty(host, canvas, "Balloons", Vector2.Zero);
-        var r = root.transform;
-        string[] colours = ["pink", "blue", "yellow", "green", "pink", "yellow", "blue"];
-        for (var b = 0; b < colours.Length; b++)
+    private GameObject Celebration(KitchenKit kit, ShoppingManager manager) =>
+        kit.Celebration(kit.Root, "Balloons", CelebrationStyle.ShopBalloons, r =>
         {
-            var x = -780 + b * 260 + (b % 2 == 0 ? -30 : 30);
-            var balloon = Ui.Picture(host, r, "Balloon" + b, "Shop/balloon_" + colours[b], new Vector2(x, -780 - (b % 3) * 90));
-            var delay = 0.1f * (b % 4);
-            balloon.gameObject.AddComponent<DesignerTween>(t =>
-            {
-                t.Kind = DesignerTweenKind.MoveLocalY;
-                t.EndFloat = 820;
-                t.Duration = 4.2f + 0.35f * (b % 3);
-                t.Delay = delay;
-                t.Ease = Ease.InOutSine;
-            });
-        }
-        Ui.Empty(host, r, "Confetti", new Vector2(0, 600)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/confetti");
-            p.shape = ParticleShape.Box;
-            p.shapeSize = new Vector2(1900, 10);
-            p.looping = false;
-            p.duration = 2.5;
-            p.rate = 60;
-            p.burstCount = 40;
-            p.lifetime = new FloatRange(2.2f, 3.2f);
-            p.startSpeed = new FloatRange(60, 200);
-            p.direction = -90;
-            p.spread = 50;
-            p.gravity = new Vector2(0, -180);
-            p.startSize = new FloatRange(26, 40);
-            p.endSize = new FloatRange(22, 34);
-            p.rotationSpeed = new FloatRange(-300, 300);
-            p.palette = [Color.FromHex("#ff5c8a"), Color.FromHex("#ffd23f"), Color.FromHex("#5fd3a6"), Color.FromHex("#6cb8ff"), Color.FromHex("#b48cf0")];
-        });
-        var word = Ui.Text(host, r, "PraiseWord", "Well done!", new Vector2(0, 250), new Vector2(900, 160), 130,
-            Color.FromHex("#ffd23f"), outlined: true);
-        word.transform.localScale = new Vector3(0.2f, 0.2f, 1);
-        word.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.UniformScale;
-            t.EndFloat = 1;
-            t.Duration = 0.5f;
-            t.Ease = Ease.OutBack;
-        });
+            kit.Effect(r, "Confetti", new Vector2(0, 600), ParticleLooks.ConfettiDrizzle);
+            var word = Ui.Text(kit.Host, r, "PraiseWord", "Well done!", new Vector2(0, 250), new Vector2(900, 160), 130,
+                Color.FromHex("#ffd23f"), outlined: true);
+            word.transform.localScale = new Vector3(0.2f, 0.2f, 1);
+            Ui.PopIn(word.gameObject);
 
-        Action next = nextUsesSliderLoad
-            ? () => manager.LoadLevel(host.Scenes.IndexOf(ShoppingManager.NextScene))
-            : manager.LoadingFunc;
-        var nextBtn = Ui.Button(host, r, "NextBtn", "Shell/btn_play", new Vector2(0, -120), next, sound: "pop");
-        // NOTE: not 0: the hit test maps every point onto a graphic of zero size, which would catch all taps.
-        nextBtn.transform.localScale = new Vector3(0.01f, 0.01f, 1);
-        nextBtn.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.UniformScale;
-            t.EndFloat = 1;
-            t.Duration = 0.5f;
-            t.Delay = 0.6f;
-            t.Ease = Ease.OutBack;
+            Action next = nextUsesSliderLoad
+                ? () => manager.LoadLevel(kit.Host.Scenes.IndexOf(ShoppingManager.NextScene))
+                : manager.LoadingFunc;
+            var nextBtn = Ui.Button(kit.Host, r, "NextBtn", "Shell/btn_play", new Vector2(0, -120), next, sound: "pop");
+            // NOTE: not 0: the hit test maps every point onto a graphic of zero size, which would catch all taps.
+            nextBtn.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+            Ui.PopIn(nextBtn.gameObject, delay: 0.6f);
+            Ui.Pulse(nextBtn.gameObject, 1.08f, 0.8f, delay: 1.2f);
         });
-        Ui.Pulse(nextBtn.gameObject, 1.08f, 0.8f, delay: 1.2f);
-        root.SetActive(false);
-        return root;
-    }
-
-    /// <summary>The screen of the slider load (hidden): the loading picture with a slider bar.</summary>
-    private static (GameObject screen, Slider slider) SliderScreen(EngineHost host, Transform canvas)
-    {
-        var screen = Ui.Picture(host, canvas, "LoadingScreen", "Shell/loading_bg", Vector2.Zero,
-            new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight), catchesInput: true).gameObject;
-        var fill = ShellWidgets.LoadingBar(host, screen.transform, new Vector2(0, -300));
-        Ui.Text(host, screen.transform, "LoadingLabel", "Loading...", new Vector2(0, -190), new Vector2(800, 100), 72, Color.white, outlined: true);
-        var slider = screen.AddComponent<Slider>(s => s.fillImage = fill);
-        screen.SetActive(false);
-        return (screen, slider);
-    }
 }

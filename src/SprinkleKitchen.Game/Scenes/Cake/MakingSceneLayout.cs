@@ -16,7 +16,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class MakingSceneLayout : SceneLayout
 {
-
     public static readonly Vector2 BowlCentre = new(-165, -250);
     /// <summary>The batter pictures sit 90 units above the bowl's centre.</summary>
     public static readonly Vector2 BatterCentre = BowlCentre + new Vector2(0, 90);
@@ -33,6 +32,8 @@ public sealed class MakingSceneLayout : SceneLayout
     public static readonly Vector2 WhiskStart = new(-165, 820);
     public static readonly Vector2 FillBarStart = new(250, 700);
     public static readonly Vector2 FillBarPlace = new(250, 440);
+    /// <summary>Where the powder falls from the tipped bag's mouth into the bowl.</summary>
+    public static readonly Vector2 DustSpot = new(-205, 60);
 
     public const int PouringLayer = IngredientTool.PouringDrawOrder;
     public const int BowlFrontLayer = 2;
@@ -41,22 +42,14 @@ public sealed class MakingSceneLayout : SceneLayout
     /// <summary>The scale of a button that pops up later.</summary>
     public const float HiddenScale = 0.001f;
 
-    private static readonly Color[] ConfettiColours =
-    [
-        Color.FromHex("#ff5d8f"), Color.FromHex("#ffd23f"), Color.FromHex("#3bceac"),
-        Color.FromHex("#5aa9e6"), Color.FromHex("#b388eb"),
-    ];
-
     public override string Name => SceneCatalog.MakingScene;
 
     public override void Build(EngineHost host)
     {
-        var canvasGo = Ui.Canvas(host);
-        var canvas = canvasGo.GetComponent<Canvas>()!;
-        var c = canvasGo.transform;
-        Ui.Background(host, c, "Kitchen/batter_bg");
+        var kit = KitchenKit.Open(host, "Kitchen/batter_bg");
+        var c = kit.Root;
         var controller = host.CreateObject("MakingSceneController", c).AddComponent<MakingScene>();
-        var sounds = Sounds(host, c);
+        _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
         var bowl = Ui.Empty(host, c, IngredientTool.BowlName, BowlCentre);
@@ -98,49 +91,37 @@ public sealed class MakingSceneLayout : SceneLayout
         });
 
         var front = Ui.Picture(host, c, "BowlFront", "Kitchen/bowl_front", BowlCentre);
-        Layer(front.gameObject, BowlFrontLayer);
+        front.gameObject.AddComponent<SortingOverride>(s => s.sortingOrder = BowlFrontLayer);
 
-        var flourDust = Dust(host, c, "FloorParticle", Color.FromHex("#fffaf0"));
-        var powderDust = Dust(host, c, "BakingPowderParticle", Color.FromHex("#ffe9a8"));
+        var flourDust = kit.Dust(c, "FloorParticle", DustSpot, Color.FromHex("#fffaf0"));
+        var powderDust = kit.Dust(c, "BakingPowderParticle", DustSpot, Color.FromHex("#ffe9a8"));
 
         // Interface layer objects the tools refer to are made first, drawn on top through their layer.
-        var hud = Ui.Empty(host, c, "Hud", Vector2.Zero);
-        Layer(hud, InterfaceLayer);
-        var (fillBar, fillFront) = ProgressBar(host, hud.transform);
-        var fillBarPlace = Ui.Empty(host, hud.transform, "FillBarPosition", FillBarPlace);
-        Ui.Button(host, hud.transform, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), () =>
+        var hud = kit.Layer("Hud");
+        var (fillBar, fillFront) = ProgressBar(host, hud);
+        var fillBarPlace = Ui.Empty(host, hud, "FillBarPosition", FillBarPlace);
+        kit.BackButton(() =>
         {
             controller.ShowIntAdFunc();
             controller.BackFunc();
-        });
-        var skip = Ui.Button(host, hud.transform, "SkipBtn", "Shell/btn_play", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
+        }, parent: hud);
+        var skip = Ui.Button(host, hud, "SkipBtn", "Shell/btn_play", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
         Ui.Text(host, skip.transform, "SkipLabel", "Skip", new Vector2(0, -110), new Vector2(220, 60), 48, Color.white, outlined: true);
         skip.gameObject.SetActive(false);
-        var confetti = Confetti(host, hud.transform);
-        var praiseWord = PraiseWord(host, hud.transform);
-        FadePanel(host, hud.transform);
-        var balloons = Balloons(host, hud.transform);
-        var next2 = Ui.Button(host, hud.transform, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
+        var praise = kit.Praise(hud, ParticleLooks.ConfettiShower, new Vector2(0, 560));
+        kit.FadePanel(hud);
+        var balloons = kit.Celebration(hud, "BaloonsParticle", CelebrationStyle.KitchenWin(WinBanner.WellDone(new Vector2(0, 120))));
+        var next2 = Ui.Button(host, hud, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
         // Tiny rather than 0 until the whisk pops it up: a graphic scaled to exactly 0 would catch every press.
         next2.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
-        var (popup, popupText) = Popup(host, hud.transform, controller);
-        var loading = ShellWidgets.LoadingPanel(host, hud.transform);
-
-        void Common(IngredientTool t)
-        {
-            t.SceneCanvas = canvas;
-            t.BackToolSound = sounds.Back;
-            t.HitSound = sounds.Hit;
-            t.MoveSound = sounds.Move;
-            t.AppreciationSound = sounds.Praise;
-            t.ConfettiParticle = confetti;
-            t.PraiseWord = praiseWord;
-        }
+        var (popup, popupText) = Popup(host, hud, controller);
+        var loading = kit.LoadingPanel(hud);
+        var tools = kit.ToolEquipment(praise);
 
         // The whisk, above the bowl until the egg brings it down.
-        var whisk = Tool(host, c, "Beater", WhiskStart, new Vector2(190, 440), new Vector2(260, 480));
-        Layer(whisk, PouringLayer);
+        var whisk = kit.Tool("Beater", WhiskStart, new Vector2(190, 440), new Vector2(260, 480));
+        whisk.GetComponent<SortingOverride>()!.sortingOrder = PouringLayer;
         var whiskPicture = Ui.Picture(host, whisk.transform, "WhiskPicture", "Kitchen/whisk", Vector2.Zero);
         whisk.AddComponent<Animation>(a =>
         {
@@ -149,11 +130,11 @@ public sealed class MakingSceneLayout : SceneLayout
                 .Add(FloatTrack.RotationZ(whiskPicture.transform, new Keyframe(0, -6), new Keyframe(0.15, 6), new Keyframe(0.3, -6)));
             a.enabled = false;
         });
-        var whiskHint = Hint(host, whisk.transform, "BeaterHint", 440, sweep: true);
+        var whiskHint = kit.ToolHint(whisk.transform, "BeaterHint", 440, sweep: true);
         whisk.SetActive(false);
 
         // Created last to first so that the first tool is on top where their pictures touch.
-        var egg = Tool(host, c, "Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
+        var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
         var eggImgs = new[]
         {
             Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
@@ -162,92 +143,95 @@ public sealed class MakingSceneLayout : SceneLayout
         };
         eggImgs[1].enabled = false;
         eggImgs[2].enabled = false;
-        var eggHint = Hint(host, egg.transform, "EggHint", 165);
+        var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
 
-        var butter = Tool(host, c, "ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
+        var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
         Ui.Picture(host, butter.transform, "Knife", "Kitchen/butter_knife", Vector2.Zero);
-        var butterHint = Hint(host, butter.transform, "ButterHint", 80);
+        var butterHint = kit.ToolHint(butter.transform, "ButterHint", 80);
 
-        var milk = Tool(host, c, "MilkJug", MilkStart, new Vector2(260, 300), new Vector2(280, 330));
+        var milk = kit.Tool("MilkJug", MilkStart, new Vector2(260, 300), new Vector2(280, 330));
         Ui.Picture(host, milk.transform, "Jug", "Kitchen/milk_jug", Vector2.Zero);
-        var milkAnimation = MilkStream(host, milk.transform, c);
-        var milkHint = Hint(host, milk.transform, "MilkHint", 300);
+        // It hangs straight down from the spout when the jug is tilted to its pour angle.
+        var milkAnimation = kit.PourStream(milk.transform, "MilkStream", "Kitchen/milk_stream", new Vector2(-269.5f, 123.3f),
+            DragDropMilk.Constants.PourAngle, c, "MilkSplash", BatterCentre + new Vector2(-20, 10), "Kitchen/milk_drop", "MilkPour");
+        var milkHint = kit.ToolHint(milk.transform, "MilkHint", 300);
 
-        var powder = Tool(host, c, "BakingPowder", BakingPowderStart, new Vector2(200, 260), new Vector2(230, 290));
+        var powder = kit.Tool("BakingPowder", BakingPowderStart, new Vector2(200, 260), new Vector2(230, 290));
         Ui.Picture(host, powder.transform, "Tin", "Kitchen/baking_powder", Vector2.Zero);
-        var powderHint = Hint(host, powder.transform, "BakingPowderHint", 260);
+        var powderHint = kit.ToolHint(powder.transform, "BakingPowderHint", 260);
 
-        var flour = Tool(host, c, "FlourBag", FlourStart, new Vector2(260, 340), new Vector2(270, 360));
+        var flour = kit.Tool("FlourBag", FlourStart, new Vector2(260, 340), new Vector2(270, 360));
         Ui.Picture(host, flour.transform, "Bag", "Kitchen/flour_bag", Vector2.Zero);
-        var flourHint = Hint(host, flour.transform, "FlourHint", 340);
+        var flourHint = kit.ToolHint(flour.transform, "FlourHint", 340);
         flourHint.enabled = true; // the first tool's hint image starts on; hand-overs switch on the others
 
-        var eggTool = egg.AddComponent<DragDropEgg>(e =>
+        var pour = kit.Sound("FloorSound", "pour", loop: true); // it loops until the tool's sequence stops it
+        var butterSound = kit.Sound("ButterSound", "pop");
+        var eggSound = kit.Sound("EggSound", "crack");
+        // Not looping: steady whisking restarts it each time it ends, and each restart is progress.
+        var whiskSound = kit.Sound("BeaterSound", "whisk");
+        var complete = kit.Sound("CompleteSound", "chime");
+        AudioSource[] win = [kit.Sound("Yay", "yay"), kit.Sound("Fanfare", "fanfare")];
+        var eggTool = tools.Equip<DragDropEgg>(egg, e =>
         {
-            Common(e);
             e.enabled = false;
             e.EggIndicator = eggHint;
             e.EggImgs = eggImgs;
             e.EggInBowl = yolk.gameObject;
-            e.EggSound = sounds.Egg;
+            e.EggSound = eggSound;
             e.Beater = whisk;
             e.BeaterIndicator = whiskHint;
             e.FillBar = fillBar;
             e.FillBarPosition = fillBarPlace;
         });
-        var butterTool = butter.AddComponent<DragDropButter>(b =>
+        var butterTool = tools.Equip<DragDropButter>(butter, b =>
         {
-            Common(b);
             b.enabled = false;
             b.ButterIndicator = butterHint;
             b.EggIndicator = eggHint;
             b.dragDropEgg = eggTool;
             b.ButterInBowl = pieces;
             b.ButterInBowlPostion = markers;
-            b.ButterSound = sounds.Butter;
+            b.ButterSound = butterSound;
         });
-        var milkTool = milk.AddComponent<DragDropMilk>(m =>
+        var milkTool = tools.Equip<DragDropMilk>(milk, m =>
         {
-            Common(m);
             m.MilkIndicator = milkHint;
             m.ButterIndicator = butterHint;
             m.dragDropButter = butterTool;
             m.FlourInBowl = content;
             m.MilkAnimation = milkAnimation;
-            m.FloorSound = sounds.Pour;
+            m.FloorSound = pour;
         });
-        var powderTool = powder.AddComponent<DragDropBakingPowder>(b =>
+        var powderTool = tools.Equip<DragDropBakingPowder>(powder, b =>
         {
-            Common(b);
             b.BakingPowderIndicator = powderHint;
             b.MilkIndicator = milkHint;
             b.dragDropMilk = milkTool;
             b.FlourInBowl = content;
             b.BakingPowderParticle = powderDust;
-            b.FloorSound = sounds.Pour;
+            b.FloorSound = pour;
         });
-        flour.AddComponent<DragDropFlour>(f =>
+        tools.Equip<DragDropFlour>(flour, f =>
         {
-            Common(f);
             f.FlourIndicator = flourHint;
             f.BakingPowderIndicator = powderHint;
             f.dragDropBakingPowder = powderTool;
             f.dragDropMilk = milkTool;
             f.FlourInBowl = content;
             f.FloorParticle = flourDust;
-            f.FloorSound = sounds.Pour;
+            f.FloorSound = pour;
         });
-        whisk.AddComponent<DragDropBeater>(b =>
+        tools.Equip<DragDropBeater>(whisk, b =>
         {
-            Common(b);
             b.EggIndicator = whiskHint;
             b.FillBarFront = fillFront;
             b.FillBar = fillBar;
             b.MixtureImgs = [mixed, swirl];
             b.MixtureAnimator = mixtureAnimator;
-            b.BeaterSound = sounds.Whisk;
-            b.CompleteSound = sounds.Complete;
-            b.winSound = sounds.Win;
+            b.BeaterSound = whiskSound;
+            b.CompleteSound = complete;
+            b.winSound = win;
             b.BaloonsParticle = balloons;
             b.LoadingPanel = loading;
             b.makingScene = controller;
@@ -256,34 +240,6 @@ public sealed class MakingSceneLayout : SceneLayout
         controller.Popup = popup;
         controller.text = popupText;
         controller.SkipBtn = skip.gameObject;
-    }
-
-    private readonly record struct SceneSounds(AudioSource Back, AudioSource Hit, AudioSource Move, AudioSource Pour,
-        AudioSource Butter, AudioSource Egg, AudioSource Whisk, AudioSource Complete, AudioSource[] Praise, AudioSource[] Win);
-
-    private static SceneSounds Sounds(EngineHost host, Transform canvas)
-    {
-        var group = Ui.Empty(host, canvas, "Sounds", Vector2.Zero).transform;
-        AudioSource Source(string name, string clip, bool loop = false) =>
-            host.CreateObject(name, group).AddComponent<AudioSource>(s =>
-            {
-                s.clip = SoundBank.Clip(clip);
-                s.playOnAwake = false;
-                s.loop = loop;
-            });
-        return new SceneSounds(
-            Back: Source("BackToolSound", "back"),
-            Hit: Source("HitSound", "drop"),
-            Move: Source("MoveSound", "whoosh"),
-            // The pour lasts longer than the clip: it loops until the tool's sequence stops it.
-            Pour: Source("FloorSound", "pour", loop: true),
-            Butter: Source("ButterSound", "pop"),
-            Egg: Source("EggSound", "crack"),
-            // Not looping: steady whisking restarts it each time it ends, and each restart is progress.
-            Whisk: Source("BeaterSound", "whisk"),
-            Complete: Source("CompleteSound", "chime"),
-            Praise: [Source("Great", "great"), Source("Yummy", "yummy"), Source("Wow", "wow")],
-            Win: [Source("Yay", "yay"), Source("Fanfare", "fanfare")]);
     }
 
     /// <summary>The heap the flour, baking powder and milk grow (scale 0 to 0.81), sized so that at its last
@@ -306,103 +262,6 @@ public sealed class MakingSceneLayout : SceneLayout
         return flour.gameObject;
     }
 
-    /// <summary>A tool: an object on the tool layer with a generous invisible grab area (its pictures are
-    /// children) and a trigger the size of that area.</summary>
-    private static GameObject Tool(EngineHost host, Transform canvas, string name, Vector2 at, Vector2 pictureSize, Vector2 grabSize)
-    {
-        var go = Ui.Empty(host, canvas, name, at);
-        go.transform.sizeDelta = pictureSize;
-        Layer(go, ToolLayer);
-        var grab = Ui.Empty(host, go.transform, "GrabArea", Vector2.Zero);
-        grab.transform.sizeDelta = grabSize;
-        grab.AddComponent<Image>(i => i.alpha = 0);
-        go.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = grabSize;
-            b.isTrigger = true;
-        });
-        return go;
-    }
-
-    /// <summary>A pointing hand over a tool (hidden; its image catches nothing): it bobs, or for the whisk
-    /// sweeps left and right.</summary>
-    private static Image Hint(EngineHost host, Transform tool, string name, float toolHeight, bool sweep = false)
-    {
-        var hand = Ui.Picture(host, tool, name, "Kitchen/hint_hand", new Vector2(0, toolHeight / 2 + 115));
-        hand.raycastTarget = false;
-        hand.enabled = false;
-        hand.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = sweep ? DesignerTweenKind.MoveLocalX : DesignerTweenKind.MoveLocalY;
-            t.EndFloat = sweep ? 90 : 30;
-            t.IsRelative = true;
-            t.Duration = sweep ? 0.7f : 0.45f;
-            t.Ease = Ease.InOutSine;
-            t.Loops = -1;
-            t.LoopType = LoopType.Yoyo;
-        });
-        if (sweep) hand.transform.localPosition += new Vector3(-45, 0, 0);
-        hand.gameObject.SetActive(false);
-        return hand;
-    }
-
-    private static void Layer(GameObject go, int order) => go.AddComponent<SortingOverride>(s => s.sortingOrder = order);
-
-    /// <summary>Puffs falling from the tilted bag's mouth into the bowl.</summary>
-    private static ParticleEffect Dust(EngineHost host, Transform canvas, string name, Color tint) =>
-        Ui.Empty(host, canvas, name, new Vector2(-205, 60)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Kitchen/flour_dust");
-            p.playOnAwake = false;
-            p.looping = true;
-            p.duration = 1;
-            p.rate = 28;
-            p.lifetime = new FloatRange(0.6f, 0.9f);
-            p.direction = -90;
-            p.spread = 35;
-            p.startSpeed = new FloatRange(120, 260);
-            p.gravity = new Vector2(0, -300);
-            p.startSize = new FloatRange(30, 52);
-            p.endSize = new FloatRange(60, 90);
-            p.startColor = tint;
-            p.endColor = tint with { a = 0 };
-            p.shape = ParticleShape.Circle;
-            p.shapeRadius = 30;
-        });
-
-    /// <summary>The milk falling from the jug's spout: it fades in and ripples while the jug pours, and each
-    /// ripple splashes drops where it meets the batter. Placed so that it hangs straight down from the spout
-    /// when the jug is tilted to its pour angle.</summary>
-    private static Animation MilkStream(EngineHost host, Transform jug, Transform canvas)
-    {
-        var splash = Ui.Empty(host, canvas, "MilkSplash", BatterCentre + new Vector2(-20, 10)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Kitchen/milk_drop");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.rate = 0;
-            p.burstCount = 6;
-            p.lifetime = new FloatRange(0.35f, 0.55f);
-            p.direction = 90;
-            p.spread = 120;
-            p.startSpeed = new FloatRange(150, 280);
-            p.gravity = new Vector2(0, -900);
-            p.startSize = new FloatRange(16, 26);
-            p.endSize = new FloatRange(10, 16);
-        });
-        var stream = Ui.Picture(host, jug, "MilkStream", "Kitchen/milk_stream", new Vector2(-269.5f, 123.3f));
-        stream.transform.localEulerZ = -DragDropMilk.Constants.PourAngle;
-        stream.alpha = 0;
-        return stream.gameObject.AddComponent<Animation>(a =>
-        {
-            a.clip = new AnimationClip(0.4, loop: true) { name = "MilkPour" }
-                .Add(FloatTrack.Alpha(stream, new Keyframe(0, 0.85f), new Keyframe(0.2, 1f), new Keyframe(0.4, 0.85f)))
-                .AddEvent(0, splash.Play);
-            a.enabled = false;
-        });
-    }
-
     private static (GameObject Bar, Image Fill) ProgressBar(EngineHost host, Transform hud)
     {
         var frame = Ui.Picture(host, hud, "FillBar", "Kitchen/progress_frame", FillBarStart);
@@ -414,98 +273,6 @@ public sealed class MakingSceneLayout : SceneLayout
         return (frame.gameObject, fill);
     }
 
-    private static ParticleEffect Confetti(EngineHost host, Transform hud) =>
-        Ui.Empty(host, hud, "ConfettiParticle", new Vector2(0, 560)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/confetti");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.rate = 0;
-            p.burstCount = 70;
-            p.lifetime = new FloatRange(1.6f, 2.4f);
-            p.direction = -90;
-            p.spread = 100;
-            p.startSpeed = new FloatRange(200, 650);
-            p.gravity = new Vector2(0, -500);
-            p.startSize = new FloatRange(22, 36);
-            p.endSize = new FloatRange(18, 30);
-            p.rotationSpeed = new FloatRange(-360, 360);
-            p.palette = ConfettiColours;
-            p.shape = ParticleShape.Box;
-            p.shapeSize = new Vector2(1400, 20);
-        });
-
-    private static PraiseWord PraiseWord(EngineHost host, Transform hud)
-    {
-        var label = Ui.Text(host, hud, "PraiseWord", "", new Vector2(0, 290), new Vector2(800, 150), 120,
-            Color.FromHex("#ffd23f"), outlined: true);
-        return label.gameObject.AddComponent<PraiseWord>(w => w.Word = label);
-    }
-
-    /// <summary>The veil the finish fades in; it lets everything through until the finish makes it catch input.</summary>
-    private static void FadePanel(EngineHost host, Transform hud)
-    {
-        var panel = Ui.Blocker(host, hud, FinishCelebration.FadePanelName, Ui.Cream with { a = 0 });
-        panel.raycastTarget = false;
-        panel.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.Fade;
-            t.EndFloat = 0.35f;
-            t.Duration = 0.6f;
-            t.AutoPlay = false;
-        });
-    }
-
-    /// <summary>The finish: balloons rising from below the counter, a burst of stars and the win ribbon.</summary>
-    private static GameObject Balloons(EngineHost host, Transform hud)
-    {
-        var group = Ui.Empty(host, hud, "BaloonsParticle", Vector2.Zero);
-        string[] colours = ["red", "blue", "yellow", "red", "yellow", "blue"];
-        for (var i = 0; i < colours.Length; i++)
-        {
-            var balloon = Ui.Picture(host, group.transform, "Balloon" + i, $"Kitchen/balloon_{colours[i]}",
-                new Vector2(-750 + 300 * i, -760 - 60 * (i % 3)));
-            var index = i;
-            balloon.gameObject.AddComponent<DesignerTween>(t =>
-            {
-                t.Kind = DesignerTweenKind.MoveLocalY;
-                t.EndFloat = 800;
-                t.Duration = 4.5f + 0.4f * (index % 3);
-                t.Delay = 0.15f * index;
-                t.Ease = Ease.InQuad;
-            });
-        }
-        group.transform.sizeDelta = new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
-        Ui.Empty(host, group.transform, "Stars", new Vector2(0, 120)).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/star");
-            p.looping = false;
-            p.duration = 0;
-            p.rate = 0;
-            p.burstCount = 40;
-            p.lifetime = new FloatRange(0.8f, 1.3f);
-            p.spread = 360;
-            p.startSpeed = new FloatRange(300, 750);
-            p.gravity = new Vector2(0, -600);
-            p.startSize = new FloatRange(36, 60);
-            p.endSize = new FloatRange(10, 18);
-            p.rotationSpeed = new FloatRange(-240, 240);
-        });
-        var ribbon = Ui.Picture(host, group.transform, "WinBanner", "Kitchen/win_banner", new Vector2(0, 120));
-        Ui.Text(host, ribbon.transform, "WinWord", "Well done!", new Vector2(0, 10), new Vector2(700, 120), 96, Color.white, outlined: true);
-        ribbon.transform.localScale = new Vector3(0, 0, 1);
-        ribbon.gameObject.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.UniformScale;
-            t.EndFloat = 1;
-            t.Duration = 0.5f;
-            t.Ease = Ease.OutBack;
-        });
-        group.SetActive(false);
-        return group;
-    }
-
     /// <summary>The layer message: a ribbon across the top with the text and an OK button; it pops in.</summary>
     private static (GameObject Popup, Label Text) Popup(EngineHost host, Transform hud, MakingScene controller)
     {
@@ -515,13 +282,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
         Ui.Caption(host, ok.transform, "OK", 60);
         popup.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
-        popup.AddComponent<DesignerTween>(t =>
-        {
-            t.Kind = DesignerTweenKind.UniformScale;
-            t.EndFloat = 1;
-            t.Duration = 0.45f;
-            t.Ease = Ease.OutBack;
-        });
+        Ui.PopIn(popup, 0.45f);
         popup.SetActive(false);
         return (popup, text);
     }

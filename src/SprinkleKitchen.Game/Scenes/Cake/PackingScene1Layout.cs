@@ -21,8 +21,8 @@ public sealed class PackingScene1Layout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, "Packing/box_bg");
+        var kit = KitchenKit.Open(host, "Packing/box_bg");
+        var canvas = kit.Root;
         var scene = host.CreateObject("PackingController", canvas).AddComponent<PackingScene1>();
 
         var gift = GiftBoxLayout.Build(host, canvas, "Gift", GiftPosition, GiftScale);
@@ -36,21 +36,21 @@ public sealed class PackingScene1Layout : SceneLayout
                 () => scene.EnableGiftBox(box), new Vector2(240, CakeLineWidgets.PanelSlotHeight(GiftBoxLayout.BoxCount)), sound: null);
             Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.25f * b);
         }
-        var hint = CakeLineWidgets.Hint(host, canvas, "Indicator", new Vector2(520, 280), shown: true);
+        var hint = kit.Hint(canvas, "Indicator", new Vector2(520, 280), true).gameObject;
 
-        CakeLineWidgets.BackButton(host, canvas, scene.BackFunc);
+        kit.BackButton(at: CakeLineWidgets.BackButtonSpot, onClick: scene.BackFunc);
         LoadingScene2 loader = null!;
-        var next = CakeLineWidgets.NextButton(host, canvas, () =>
+        var next = kit.NextButton(() =>
         {
             scene.NextFunc();
             loader.LoadButton(NextScene);
         }, NextBtnStart);
         var nextPlace = Ui.Empty(host, canvas, "NextBtnPos", NextBtnPlace);
 
-        var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
-        CakeLineWidgets.Praise(host, canvas, ui, scene);
-        loader = CakeLineWidgets.TimedLoader(host, ui);
-        CakeLineWidgets.FadeImg(host, ui, fadesItself: true);
+        var ui = kit.Layer("InterfaceLayer");
+        CakeLineWidgets.Praise(kit, ui, scene);
+        loader = kit.TimedLoader(ui);
+        kit.OpeningFade(ui, fadesItself: true);
 
         scene.GiftImages = gift.Images;
         scene.GiftSprites1 = GiftBoxLayout.Pictures(0);

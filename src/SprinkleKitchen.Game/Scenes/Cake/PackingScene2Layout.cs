@@ -31,8 +31,8 @@ public sealed class PackingScene2Layout : SceneLayout
 
     public override void Build(EngineHost host)
     {
-        var canvas = Ui.Canvas(host).transform;
-        Ui.Background(host, canvas, "Packing/wrap_bg");
+        var kit = KitchenKit.Open(host, "Packing/wrap_bg");
+        var canvas = kit.Root;
         var scene = host.CreateObject("PackingController", canvas).AddComponent<PackingScene2>();
 
         var gift = GiftBoxLayout.Build(host, canvas, "Gift", GiftPosition, GiftScale);
@@ -41,8 +41,8 @@ public sealed class PackingScene2Layout : SceneLayout
         ribbon.enabled = false;
         FlapArea(host, g, "LeftFlap", -FlapAreaX, scene.LeftBottomClicked);
         FlapArea(host, g, "RightFlap", FlapAreaX, scene.RightBottomClicked);
-        var leftHint = CakeLineWidgets.Hint(host, g, "LeftIndicator", new Vector2(-290, 60), shown: true);
-        var rightHint = CakeLineWidgets.Hint(host, g, "RightIndicator", new Vector2(330, 60), shown: false);
+        var leftHint = kit.Hint(g, "LeftIndicator", new Vector2(-290, 60), true).gameObject;
+        var rightHint = kit.Hint(g, "RightIndicator", new Vector2(330, 60), false).gameObject;
 
         var dialogue = Dialogue(host, canvas, scene, out var popIn);
         var grid = Ui.Picture(host, canvas, "RibbonGrid", "Packing/ribbon_panel", GridStart).gameObject;
@@ -60,7 +60,7 @@ public sealed class PackingScene2Layout : SceneLayout
                 }, new Vector2(210, 210), sound: null);
             Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.2f * n);
         }
-        var ribbonHint = CakeLineWidgets.Hint(host, grid.transform, "RibenIndicator", new Vector2(-405, 190), shown: false);
+        var ribbonHint = kit.Hint(grid.transform, "RibenIndicator", new Vector2(-405, 190), false).gameObject;
         grid.SetActive(false);
         var gridPlace = Ui.Empty(host, canvas, "GridPos", GridPlace);
 
@@ -68,10 +68,10 @@ public sealed class PackingScene2Layout : SceneLayout
         home.gameObject.SetActive(false);
         dialogue.transform.SetAsLastSibling(); // over the ribbon panel and the home button
 
-        var ui = CakeLineWidgets.InterfaceLayerRoot(host, canvas);
-        CakeLineWidgets.Praise(host, canvas, ui, scene);
-        scene.LoadingPanel = ShellWidgets.LoadingPanel(host, ui);
-        CakeLineWidgets.FadeImg(host, ui, fadesItself: true);
+        var ui = kit.Layer("InterfaceLayer");
+        CakeLineWidgets.Praise(kit, ui, scene);
+        scene.LoadingPanel = kit.LoadingPanel(ui);
+        kit.OpeningFade(ui, fadesItself: true);
 
         scene.GiftImages = gift.Images;
         scene.GiftSprites1 = GiftBoxLayout.Pictures(0);

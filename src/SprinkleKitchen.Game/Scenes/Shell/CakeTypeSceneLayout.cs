@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// and a cross-promotion button behind the parental gate.</summary>
 public sealed class CakeTypeSceneLayout : SceneLayout
 {
-    public const string CrossPromoteAddress = "https://sprinkle-kitchen.example/more-fun";
+    public const string CrossPromoteAddress = WebLinks.CrossPromote;
 
     private static readonly string[] Shapes = ["round", "square", "heart"];
 
@@ -49,22 +49,7 @@ public sealed class CakeTypeSceneLayout : SceneLayout
         Ui.Text(host, canvas, "CrossPromoteLabel", "More fun", new Vector2(800, -270), new Vector2(360, 70), 52, Color.white, outlined: true);
         Ui.Pulse(promote.gameObject, 1.05f, 1.1f, delay: 1.5f);
 
-        var praise = Ui.Empty(host, canvas, "PraiseEffect", Vector2.Zero).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/star");
-            p.playOnAwake = false;
-            p.looping = false;
-            p.duration = 0;
-            p.burstCount = 26;
-            p.rate = 0;
-            p.lifetime = new FloatRange(0.7f, 1.1f);
-            p.startSpeed = new FloatRange(280, 620);
-            p.spread = 360;
-            p.gravity = new Vector2(0, -700);
-            p.startSize = new FloatRange(34, 52);
-            p.endSize = new FloatRange(8, 14);
-            p.rotationSpeed = new FloatRange(-240, 240);
-        });
+        var praise = ParticleLooks.StarPop.AddTo(Ui.Empty(host, canvas, "PraiseEffect", Vector2.Zero));
         var word = Ui.Text(host, canvas, "PraiseWord", "", new Vector2(0, 330), new Vector2(800, 140), 110,
             Color.FromHex("#ffd23f"), outlined: true);
         var gate = ShellWidgets.ParentalGate(host, canvas);

@@ -39,7 +39,8 @@ public sealed class MenuSceneLayout : SceneLayout
         var rate = Dialog(host, canvas, "RateUsDialogue", "Rate us",
             "Do you love baking with us?\nA grown-up can give us stars!", "Rate", menu.RateUs, menu.CloseRateDialogueFunc);
         var privacy = Dialog(host, canvas, "PrivacyDialogue", "Privacy",
-            "Your choices stay on this computer.\nA grown-up can read our privacy policy.", "Read", menu.PrivacyPolicy, menu.ClosePrivacyDialogueFunc);
+            "Your choices stay on this computer.\nA grown-up can read our privacy policy.", "Read", menu.ReadPrivacyPolicy, menu.ClosePrivacyDialogueFunc);
+        var page = PrivacyPageWidget.Build(host, canvas, menu);
         var gate = ShellWidgets.ParentalGate(host, canvas);
 
         backdrop.SetActive(false);
@@ -47,6 +48,7 @@ public sealed class MenuSceneLayout : SceneLayout
         menu.RateUsDialogue = rate;
         menu.PrivacyDialogue = privacy;
         menu.Gate = gate;
+        menu.PrivacyPage = page;
     }
 
     /// <summary>A pop-up dialog, hidden, at its start scale of 0.3.</summary>

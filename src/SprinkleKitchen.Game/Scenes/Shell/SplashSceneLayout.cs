@@ -21,24 +21,10 @@ public sealed class SplashSceneLayout : SceneLayout
 
         var mascot = Ui.Picture(host, canvas, "Mascot", "Shell/splash_mascot", new Vector2(0, 20));
         Ui.Pulse(mascot.gameObject, 1.05f, 0.9f);
-        var sparkles = Ui.Empty(host, mascot.transform, "MascotSparkles", Vector2.Zero);
-        sparkles.AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Fx/sparkle");
-            p.shape = ParticleShape.Circle;
-            p.shapeRadius = 260;
-            p.rate = 4;
-            p.lifetime = new FloatRange(0.6f, 1.1f);
-            p.startSpeed = new FloatRange(10, 40);
-            p.spread = 360;
-            p.startSize = new FloatRange(30, 48);
-            p.endSize = new FloatRange(4, 8);
-            p.startColor = Color.FromHex("#fff3a6");
-            p.endColor = Color.white.WithAlpha(0);
-        });
+        ParticleLooks.Twinkles.AddTo(Ui.Empty(host, mascot.transform, "MascotSparkles", Vector2.Zero));
 
         Ui.Text(host, canvas, "LoadingLabel", "Loading...", new Vector2(0, -300), new Vector2(800, 90), 64, Color.white, outlined: true);
-        var fill = ShellWidgets.LoadingBar(host, canvas, new Vector2(0, -400));
+        var fill = KitchenKit.LoadingBar(host, canvas, new Vector2(0, -400));
 
         var jingle = Ui.Empty(host, canvas, "Jingle", Vector2.Zero);
         jingle.AddComponent<AudioSource>(a => a.clip = SoundBank.Clip("fanfare"));

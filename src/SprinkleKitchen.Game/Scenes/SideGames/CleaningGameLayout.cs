@@ -30,8 +30,8 @@ public sealed class CleaningGameLayout : SceneLayout
         var dirt = PaintPictures.Load(host, DirtyPicture);
         var clean = PaintPictures.Load(host, CleanPicture);
 
-        var c = Ui.Canvas(host).transform;
-        Ui.Background(host, c, "Cleaning/cleaning_bg");
+        var kit = KitchenKit.Open(host, "Cleaning/cleaning_bg");
+        var c = kit.Root;
         var controller = host.CreateObject("SpaSalonController", c).AddComponent<SpaSalonController>();
 
         // The plate: a painted surface shown through its raw image once the controller starts.
@@ -59,39 +59,15 @@ public sealed class CleaningGameLayout : SceneLayout
         });
         Ui.Pulse(sponge, scale: 1.08f, seconds: 0.7f);
         var tip = Ui.Empty(host, sponge.transform, "ToolTip", TipOffset);
-        var bubbles = Ui.Empty(host, tip.transform, "Bubbles", Vector2.Zero).AddComponent<ParticleEffect>(p =>
-        {
-            p.sprite = ArtLibrary.Instance.Get("Cleaning/bubble");
-            p.playOnAwake = false;
-            p.looping = true;
-            p.simulationSpace = ParticleSimulationSpace.World; // the bubbles stay where the sponge rubbed
-            p.rate = 24;
-            p.lifetime = new FloatRange(0.7f, 1.3f);
-            p.startSpeed = new FloatRange(30, 110);
-            p.direction = 90;
-            p.spread = 160;
-            p.gravity = new Vector2(0, 60);
-            p.shape = ParticleShape.Box;
-            p.shapeSize = new Vector2(200, 60);
-            // World units: 1 is 108 canvas units.
-            p.startSize = new FloatRange(0.22f, 0.5f);
-            p.endSize = new FloatRange(0.3f, 0.6f);
-            p.endColor = Color.white.WithAlpha(0);
-        });
+        var bubbles = kit.Effect(tip.transform, "Bubbles", Vector2.Zero, ParticleLooks.SoapBubbles);
 
-        var hand = KitchenWidgets.Hint(host, container.transform, "SpongeHint", SpongeHome + new Vector2(30, 220), shown: true);
+        var hand = kit.Hint(container.transform, "SpongeHint", SpongeHome + new Vector2(30, 220), shown: true);
 
-        var scrub = host.CreateObject("ScrubSound", sponge.transform).AddComponent<AudioSource>(s =>
-        {
-            s.clip = SoundBank.Clip("scrub");
-            s.loop = true;
-            s.playOnAwake = false;
-        });
+        var scrub = kit.Sound(sponge.transform, "ScrubSound", "scrub", loop: true);
 
-        KitchenWidgets.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
+        KitchenKit.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
 
-        Ui.Button(host, c, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430),
-            () => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
+        kit.BackButton(() => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
 
         controller.soapTarget = plate;
         controller.dirtTexture = dirt;

@@ -3,7 +3,7 @@ using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
 
-/// <summary>Pieces more than one scene lays out: the persistent objects, the parental gate and the loading panel.</summary>
+/// <summary>Pieces more than one shell scene lays out: the persistent objects and the parental gate.</summary>
 public static class ShellWidgets
 {
     public const string DontDestroyObj = "DontDestroyObj";
@@ -50,28 +50,5 @@ public static class ShellWidgets
         Ui.Button(host, panel, "GateCloseBtn", "Shell/btn_close", new Vector2(480, 310), gate.Close);
         dialog.SetActive(false);
         return gate;
-    }
-
-    /// <summary>The end-of-scene loading panel (hidden): a warm screen with a bar that fills.</summary>
-    public static LoadingPanel LoadingPanel(EngineHost host, Transform canvas)
-    {
-        var panel = Ui.Picture(host, canvas, "LoadingPanel", "Shell/loading_bg", Vector2.Zero,
-            new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight), catchesInput: true).gameObject;
-        var fill = LoadingBar(host, panel.transform, new Vector2(0, -300));
-        Ui.Text(host, panel.transform, "LoadingLabel", "Loading...", new Vector2(0, -190), new Vector2(800, 100), 72, Color.white, outlined: true);
-        var loading = panel.AddComponent<LoadingPanel>(p => p.FillImage = fill);
-        panel.SetActive(false);
-        return loading;
-    }
-
-    /// <summary>The pill-shaped bar: a frame with a horizontal fill inside, empty.</summary>
-    public static Image LoadingBar(EngineHost host, Transform parent, Vector2 position)
-    {
-        var frame = Ui.Picture(host, parent, "BarFrame", "Shell/bar_frame", position);
-        var fill = Ui.Picture(host, frame.transform, "BarFill", "Shell/bar_fill", Vector2.Zero);
-        fill.preserveAspect = false;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0;
-        return fill;
     }
 }
