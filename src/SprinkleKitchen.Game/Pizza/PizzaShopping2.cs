@@ -41,6 +41,8 @@ public sealed class PizzaShopping2 : Component
     public AudioSource CompleteSound { get; set; } = null!;
     public AudioSource[] AppreciationSound { get; set; } = [];
     public ParticleEffect ConfettiParticle { get; set; } = null!;
+    /// <summary>The bouncing word that goes with the praise voice, when the scene has one.</summary>
+    [OptionalReference] public PraiseWord? PraiseWord { get; set; }
     public GameObject BaloonsParticle { get; set; } = null!;
     public LoadingPanel LoadingPanel { get; set; } = null!;
     public Image FillImage => LoadingPanel.FillImage;
@@ -80,8 +82,7 @@ public sealed class PizzaShopping2 : Component
 
         ScannerLight.enabled = false;
         priceText.text = prices[n];
-        if (AppreciationSound.Length > 0) AppreciationSound[Host.Random.Next(AppreciationSound.Length)].Play();
-        ConfettiParticle.Play();
+        KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
         yield return Wait.Seconds(PriceSeconds);
 
         var item = Items[n].transform;

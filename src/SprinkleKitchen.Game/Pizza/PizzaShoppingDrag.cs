@@ -21,12 +21,6 @@ public sealed class PizzaShoppingDrag : IngredientTool
     public const float BounceAbove = 2f;
     public const float RideAfterSeconds = 0.5f;
 
-    /// <summary>The count of groceries on the belt, one for all items of a run.</summary>
-    private sealed class BeltCount
-    {
-        public int Value;
-    }
-
     private GameObject? _belt;
     private DesignerTween? _idle;
 
@@ -37,7 +31,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
     }
 
     /// <summary>Groceries on the belt in this scene, shared by every item; each item sets it to 0 when created.</summary>
-    public static int Count(EngineHost host) => host.ProcessWide.Get<BeltCount>().Value;
+    public static int Count(EngineHost host) => SharedCount<PizzaShoppingDrag>.Of(host).Value;
 
     /// <summary>The item's use count: above 0 once it has reached the belt.</summary>
     public int n => UseCount;
@@ -56,7 +50,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
 
     protected override void Awake()
     {
-        Host.ProcessWide.Get<BeltCount>().Value = 0;
+        SharedCount<PizzaShoppingDrag>.Of(Host).Value = 0;
         _idle = GetComponent<DesignerTween>();
     }
 
@@ -85,8 +79,8 @@ public sealed class PizzaShoppingDrag : IngredientTool
     {
         var belt = _belt!;
         HitParticle.Play();
-        if (AppreciationSound.Length > 0) AppreciationSound[Host.Random.Next(AppreciationSound.Length)].Play();
-        var count = ++Host.ProcessWide.Get<BeltCount>().Value;
+        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        var count = ++SharedCount<PizzaShoppingDrag>.Of(Host).Value;
         Host.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var trigger = GetComponent<Collider2D>();
         if (trigger != null) trigger.enabled = false;
