@@ -123,8 +123,8 @@ public static class Program
         if (options.Autoplay)
         {
             var cakeType = options.AutoplayCakeType;
-            host.Log.Info($"autoplay: cake type {cakeType}");
-            new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
+            host.Log.Info($"autoplay: {options.Dish}, cake type {cakeType}");
+            new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(options.Dish) }.Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
             return 0;
         }
         HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);

@@ -24,6 +24,10 @@ public static class GameSetup
         new PackingScene1Layout(),
         new PackingScene2Layout(),
         new CleaningGameLayout(),
+        new FishBreakerLayout(),
+        new ProductShopLayout(ProductShopLayout.Donut),
+        new DonutMakingSceneLayout(),
+        new ProductShopLayout(ProductShopLayout.IceCreamShop),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

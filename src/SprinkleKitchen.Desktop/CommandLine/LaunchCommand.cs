@@ -50,6 +50,13 @@ public static class LaunchCommand
             HelpName = "N",
             CustomParser = r => (int?)Number(r, "--cake-type", 0, 8, integer: true),
         };
+        var dish = new Option<string>("--dish")
+        {
+            Description = "With --autoplay: the line the player plays: cake, donut, pizza or icecream.",
+            HelpName = "DISH",
+            DefaultValueFactory = _ => "cake",
+        };
+        dish.AcceptOnlyFromAmong([.. SprinkleKitchen.Game.AutoPlayer.DishButtons.Keys]);
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the game's random numbers (shop lists, praise voices, particles, the grown-ups' sum), for a run that repeats exactly; a new seed from the clock when not given.",
@@ -88,7 +95,7 @@ public static class LaunchCommand
 
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
-            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
+            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
             exitAfter, headless, frameStats, seed, renderCheck, checkGallery,
         };
         root.Validators.Add(r =>
@@ -111,6 +118,7 @@ public static class LaunchCommand
                 AdLatencySeconds = r.GetValue(adLatency),
                 Autoplay = r.GetValue(autoplay),
                 CakeType = r.GetValue(cakeType),
+                Dish = r.GetValue(dish) ?? "cake",
                 GalleryDir = galleryDir,
                 Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
                 Fullscreen = r.GetValue(fullscreen),

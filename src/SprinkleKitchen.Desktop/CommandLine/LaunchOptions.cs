@@ -19,6 +19,8 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     /// <summary>The cake type the autoplayer picks; random when null.</summary>
     public int? CakeType { get; init; }
+    /// <summary>The line the autoplayer plays: "cake", "donut", "pizza" or "icecream".</summary>
+    public string Dish { get; init; } = "cake";
     public string? GalleryDir { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
     public bool Fullscreen { get; init; }

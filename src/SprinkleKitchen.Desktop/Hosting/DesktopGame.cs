@@ -64,7 +64,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
-            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
+            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600, options.Dish);
         }
 
         var window = FitScreen(options.Window);

@@ -16,7 +16,7 @@ public sealed class WindowAutoplay : IDisposable
     private volatile bool _done;
     private volatile bool _stopping;
 
-    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds)
+    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds, string dish = "cake")
     {
         var driver = new HeadlessDriver(host) { AfterStep = HandOver };
         _worker = new Thread(() =>
@@ -24,7 +24,7 @@ public sealed class WindowAutoplay : IDisposable
             _mayStep.Wait();
             try
             {
-                if (!_stopping) new AutoPlayer(cakeType).Run(driver, maxSeconds);
+                if (!_stopping) new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(dish) }.Run(driver, maxSeconds);
             }
             catch (OperationCanceledException)
             {

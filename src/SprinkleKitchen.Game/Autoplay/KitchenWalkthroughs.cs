@@ -16,5 +16,9 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PackingScene1, PackingWalkthroughs.Boxes),
         (SceneCatalog.PackingScene2, PackingWalkthroughs.Wrap),
         (SceneCatalog.CleaningGame, d => new CleaningGameWalkthrough(d).Play()),
+        (SceneCatalog.FishBreaker, d => new FishBreakerWalkthrough(d).Play()),
+        (SceneCatalog.DonutShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.DonutMakingScene, DonutLineWalkthroughs.Mixing),
+        (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
     };
 }

@@ -80,10 +80,11 @@ public class CategoryScreenTests
         var run = Unlocked();
         run.Enter(SceneCatalog.SelectionScene2);
         Assert.False(run.Driver.Find("CakeBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
-        var donut = run.Driver.Find("DonutBtn");
+        Assert.False(run.Driver.Find("DonutBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
+        var donut = run.Driver.Find("PizzaBtn");
         Assert.True(donut.transform.Find("LockBadge")!.gameObject.activeSelf);
 
-        run.Tap("DonutBtn");
+        run.Tap("PizzaBtn");
         run.Driver.Advance(0.1);
         Assert.NotEqual(0f, donut.transform.localEulerZ);
         run.Driver.Advance(0.5);

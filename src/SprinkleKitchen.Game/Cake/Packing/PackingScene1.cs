@@ -34,8 +34,7 @@ public sealed class PackingScene1 : CakeLineScene
         FindHolder();
         TakeFromHolder(parent.transform, CakeInBox);
         parent.SetActive(false);
-        HideBigBanner();
-        ViewBanner();
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     /// <summary>Box <paramref name="n"/> (0, 1, 2); choosing again replaces the pictures and the stored box.</summary>
@@ -57,9 +56,5 @@ public sealed class PackingScene1 : CakeLineScene
         ResetHolderScale();
     }
 
-    public void BackFunc()
-    {
-        ShowIntAdFunc();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

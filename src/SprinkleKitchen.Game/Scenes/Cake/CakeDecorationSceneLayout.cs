@@ -104,8 +104,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         controller.GridHeartSprites = SwatchPictures("heart");
         controller.brush = sponge;
         controller.BtnSound = click;
-        controller.LoadingPanel = loading.gameObject;
-        controller.FillImage = loading.FillImage;
+        controller.LoadingPanel = loading;
         FillFrosting(host, controller, GameManager.Instance(host).CakeSelected);
     }
 
