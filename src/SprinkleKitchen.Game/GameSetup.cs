@@ -28,6 +28,8 @@ public static class GameSetup
         new ProductShopLayout(ProductShopLayout.Donut),
         new DonutMakingSceneLayout(),
         new ProductShopLayout(ProductShopLayout.IceCreamShop),
+        new PizzaShoppingLayout(),
+        new PizzaShopping2Layout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

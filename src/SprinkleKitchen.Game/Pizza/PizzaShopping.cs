@@ -3,8 +3,8 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Game;
 
 /// <summary>The first pizza shop's controller: no banners while shopping, and a hint that runs over and over
-/// from the first grocery to the belt, 1 s after the scene starts.</summary>
-public sealed class PizzaShopping : Component
+/// from the first grocery to the belt, 1 s after the scene starts. The groceries end the scene themselves.</summary>
+public sealed class PizzaShopping : KitchenScene
 {
     public const double HintDelay = 1.0;
     public const float HintRunSeconds = 1f;
@@ -16,9 +16,7 @@ public sealed class PizzaShopping : Component
 
     protected override void Start()
     {
-        var ads = AdsHandler.instance(Host);
-        ads?.hideBannerAd();
-        ads?.hideBigBannerAd();
+        StartBanners(BannerStart.HideBoth);
         Invoke(ShowHint, HintDelay);
     }
 
@@ -29,11 +27,5 @@ public sealed class PizzaShopping : Component
             .Ease(Ease.Linear).Loops(-1, LoopType.Restart);
     }
 
-    public void BackFunc()
-    {
-        AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
-
-    public void ShowAd() => AdsHandler.instance(Host)?.showInterstitial_Admob();
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

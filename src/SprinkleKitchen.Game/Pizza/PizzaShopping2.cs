@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// is locked from the press until the next grocery is on its way, so one press sells one grocery. After the
 /// sixth the checkout celebrates and the loading panel leads to the dough kitchen.
 /// </summary>
-public sealed class PizzaShopping2 : Component
+public sealed class PizzaShopping2 : KitchenScene
 {
     public const int ItemCount = 6;
     public const double FirstItemDelay = 1.0;
@@ -44,16 +44,15 @@ public sealed class PizzaShopping2 : Component
     /// <summary>The bouncing word that goes with the praise voice, when the scene has one.</summary>
     [OptionalReference] public PraiseWord? PraiseWord { get; set; }
     public GameObject BaloonsParticle { get; set; } = null!;
-    public LoadingPanel LoadingPanel { get; set; } = null!;
-    public Image FillImage => LoadingPanel.FillImage;
+
+    public override string? LoadingTarget => NextScene;
 
     // The button does nothing until the first grocery has landed on the scale.
     protected override void Awake() => BuyBtn.enabled = false;
 
     protected override void Start()
     {
-        AdsMediation.ViewBanner(Host);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
+        StartBanners(BannerStart.ShowBannerHideLarge);
         Invoke(FirstItemToScale, FirstItemDelay);
     }
 
@@ -103,8 +102,6 @@ public sealed class PizzaShopping2 : Component
         BuyBtn.enabled = true;
     }
 
-    /// <summary>The loading panel, then the dough kitchen.</summary>
-    public void LoadingFunc() => LoadingPanel.Run(NextScene);
-
-    public void ShowAd() => AdsHandler.instance(Host)?.showInterstitial_Admob();
+    /// <summary>The back button: an interstitial, then the category screen.</summary>
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

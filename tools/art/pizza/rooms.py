@@ -126,7 +126,6 @@ def checkout():
     for y in (-300, -130):
         shelf(svg, 540, 920, y)
         _goods_row(svg, 540, 920, y, 2 if y < -200 else 5)
-    _pizza_sign(svg, 340, -300, 70)
     # the checkout counter, its top at svg y 150
     svg.path(poly_d([(-W, 150), (W, 150), (W, H), (-W, H)]), fill=svg.lin([(0, RED), (1, "#c0392b")]))
     svg.path(poly_d([(-W, 150), (W, 150), (W, 196), (-W, 196)]), fill=svg.lin([(0, "#fff3d9"), (1, "#ffe1b8")]), stroke=OUTLINE, sw=8)

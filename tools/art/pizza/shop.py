@@ -9,28 +9,31 @@ from kit.shapes import round_rect_pts, rounded_polygon
 from kit.svgkit import Svg, poly_d, smooth_d
 from kit.touches import raised_icon, round_button, sheen, sparkle
 
-# The belt tile: 1400 wide (18 more than its step of 1382, so neighbours overlap and no seam shows), 300 tall.
-# Its centre is where groceries ride; the rubber top runs from game y -62 to -110 below that centre.
-BELT_W, BELT_H = 1400, 300
+# The belt tile: 1400 wide (18 more than its step of 1382, so neighbours overlap and no seam shows), 380 tall.
+# Its centre is where groceries ride; the rubber top runs from game y -40 to -130 below that centre, so a
+# grocery standing there has its feet on the rubber.
+BELT_W, BELT_H = 1400, 380
 
 
 def belt_tile():
     svg = Svg(BELT_W, BELT_H, "bt")
     x0, x1 = -BELT_W / 2, BELT_W / 2
     # the rubber top seen slightly from above, with ribs, then its front edge and the frame with rollers
-    svg.path(poly_d([(x0, 62), (x1, 62), (x1, 110), (x0, 110)]), fill=svg.lin([(0, "#6b6f7d"), (1, "#464955")]))
+    svg.path(poly_d([(x0, 40), (x1, 40), (x1, 130), (x0, 130)]), fill=svg.lin([(0, "#7a7f8e"), (1, "#4a4e5a")]))
     for i in range(28):
         x = x0 + 25 + i * 50
-        svg.path(poly_d([(x, 66), (x - 8, 106)], close=False), stroke="#7f8494", sw=5)
-    svg.path(poly_d([(x0, 62), (x1, 62)], close=False), stroke=OUTLINE, sw=7)
-    svg.path(poly_d([(x0, 110), (x1, 110), (x1, 126), (x0, 126)]), fill="#353843")
-    svg.path(poly_d([(x0, 126), (x1, 126), (x1, 148), (x0, 148)]), fill=svg.lin([(0, "#b9c2d0"), (1, "#8a94a6")]))
-    svg.path(poly_d([(x0, 110), (x1, 110)], close=False), stroke=OUTLINE, sw=6)
-    svg.path(poly_d([(x0, 148), (x1, 148)], close=False), stroke=OUTLINE, sw=7)
+        svg.path(poly_d([(x, 46), (x - 12, 124)], close=False), stroke="#8c91a1", sw=6)
+    svg.path(poly_d([(x0, 52), (x1, 52)], close=False), stroke="#ffffff", sw=4, extra=' opacity="0.25"')
+    svg.path(poly_d([(x0, 40), (x1, 40)], close=False), stroke=OUTLINE, sw=8)
+    svg.path(poly_d([(x0, 130), (x1, 130), (x1, 150), (x0, 150)]), fill="#353843")
+    svg.path(poly_d([(x0, 150), (x1, 150), (x1, 186), (x0, 186)]), fill=svg.lin([(0, "#d5dce6"), (1, "#8a94a6")]))
+    svg.path(poly_d([(x0, 130), (x1, 130)], close=False), stroke=OUTLINE, sw=7)
+    svg.path(poly_d([(x0, 186), (x1, 186)], close=False), stroke=OUTLINE, sw=8)
     for i in range(7):
         x = x0 + 100 + i * 200
-        svg.circle(x, 137, 9, "#e6ebf2", OUTLINE, 4)
-    svg.path(poly_d([(x0, 130), (x1, 130)], close=False), stroke="#ffffff", sw=3, extra=' opacity="0.6"')
+        svg.circle(x, 168, 12, "#f4f7fb", OUTLINE, 5)
+        svg.circle(x, 168, 4, OUTLINE)
+    svg.path(poly_d([(x0, 156), (x1, 156)], close=False), stroke="#ffffff", sw=4, extra=' opacity="0.7"')
     return svg
 
 
@@ -52,18 +55,21 @@ def scale():
 
 
 def scanner():
-    """The scanner head on its arm, its glass window looking down at the scale."""
-    svg = Svg(260, 300, "sn")
-    svg.path(poly_d(round_rect_pts(90, -140, 122, 150, 14)), fill=svg.lin([(0, "#b9c2d0"), (1, "#8a94a6")], 0, 0, 1, 0), stroke=OUTLINE, sw=6)
-    svg.path(poly_d(round_rect_pts(-30, -140, 122, -104, 16)), fill="#8a94a6", stroke=OUTLINE, sw=6)
-    head = rounded_polygon([(-116, -120), (40, -120), (60, 30), (-96, 30)], 28)
+    """The scanner on its post: the head at the top, its glass window looking down at the scale, the post
+    standing on the counter at the bottom of the picture."""
+    svg = Svg(300, 520, "sn")
+    svg.ellipse(100, 252, 46, 8, OUTLINE, extra=' opacity="0.18"')
+    svg.path(poly_d(round_rect_pts(70, 250 - 16, 130, 256, 8)), fill="#8a94a6", stroke=OUTLINE, sw=6)
+    svg.path(poly_d(round_rect_pts(86, -200, 114, 240, 12)), fill=svg.lin([(0, "#d5dce6"), (1, "#8a94a6")], 0, 0, 1, 0), stroke=OUTLINE, sw=6)
+    svg.path(poly_d(round_rect_pts(-20, -214, 114, -180, 16)), fill="#8a94a6", stroke=OUTLINE, sw=6)
+    head = rounded_polygon([(-130, -250), (30, -250), (50, -100), (-110, -100)], 28)
     svg.path(poly_d(head), fill=sheen(svg, "#fff0a8", "#ffd23f", "#e0a91f"), stroke=OUTLINE, sw=8)
-    svg.path(poly_d(round_rect_pts(-84, 6, 36, 44, 14)), fill=svg.lin([(0, "#4a3a46"), (1, "#2b2230")]), stroke=OUTLINE, sw=6)
-    svg.path(poly_d([(-70, 22), (20, 22)], close=False), stroke="#ff6f61", sw=5, extra=' opacity="0.9"')
-    svg.circle(-20, -58, 22, "#ffffff", OUTLINE, 5)
-    svg.circle(-20, -58, 10, "#5fd3a6")
-    svg.path(smooth_d([(-100, -96), (-104, -40), (-92, 8)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.7"')
-    sparkle(svg, 26, -92, 10)
+    svg.path(poly_d(round_rect_pts(-98, -124, 26, -86, 14)), fill=svg.lin([(0, "#4a3a46"), (1, "#2b2230")]), stroke=OUTLINE, sw=6)
+    svg.path(poly_d([(-84, -106), (10, -106)], close=False), stroke="#ff6f61", sw=5, extra=' opacity="0.9"')
+    svg.circle(-34, -188, 22, "#ffffff", OUTLINE, 5)
+    svg.circle(-34, -188, 10, "#5fd3a6")
+    svg.path(smooth_d([(-114, -226), (-118, -170), (-106, -122)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.7"')
+    sparkle(svg, 12, -222, 10)
     return svg
 
 
@@ -79,14 +85,17 @@ def scanner_light():
 
 
 def price_display():
-    """The price screen on its post: a dark screen, left third for the coin, the rest for the number."""
-    svg = Svg(420, 300, "pd")
-    svg.path(poly_d(round_rect_pts(-14, 70, 14, 150, 6)), fill="#8a94a6", stroke=OUTLINE, sw=6)
-    svg.path(poly_d(round_rect_pts(-200, -120, 200, 84, 34)), fill=sheen(svg, "#ffb3d2", "#ff7fae", "#e0578f"), stroke=OUTLINE, sw=9)
-    svg.path(poly_d(round_rect_pts(-172, -94, 172, 58, 22)), fill=svg.lin([(0, "#2f5a4a"), (1, "#1c3a30")]), stroke=OUTLINE, sw=6)
-    svg.path(poly_d([(-150, -78), (-60, -78)], close=False), stroke="#ffffff", sw=6, extra=' opacity="0.35"')
+    """The price screen on a tall post that stands on the counter: a dark screen whose left third is for the
+    coin and the rest for the number (its centre 178 above the picture's)."""
+    svg = Svg(420, 560, "pd")
+    svg.ellipse(0, 272, 60, 8, OUTLINE, extra=' opacity="0.18"')
+    svg.path(poly_d(round_rect_pts(-44, 256, 44, 276, 8)), fill="#8a94a6", stroke=OUTLINE, sw=6)
+    svg.path(poly_d(round_rect_pts(-14, -90, 14, 262, 6)), fill=svg.lin([(0, "#d5dce6"), (1, "#8a94a6")], 0, 0, 1, 0), stroke=OUTLINE, sw=6)
+    svg.path(poly_d(round_rect_pts(-200, -280, 200, -76, 34)), fill=sheen(svg, "#ffb3d2", "#ff7fae", "#e0578f"), stroke=OUTLINE, sw=9)
+    svg.path(poly_d(round_rect_pts(-172, -254, 172, -102, 22)), fill=svg.lin([(0, "#2f5a4a"), (1, "#1c3a30")]), stroke=OUTLINE, sw=6)
+    svg.path(poly_d([(-150, -238), (-60, -238)], close=False), stroke="#ffffff", sw=6, extra=' opacity="0.35"')
     for x in (-120, 120):
-        svg.circle(x, -108, 5, "#ffffff", extra=' opacity="0.9"')
+        svg.circle(x, -268, 5, "#ffffff", extra=' opacity="0.9"')
     return svg
 
 
