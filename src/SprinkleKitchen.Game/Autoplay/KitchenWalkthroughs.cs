@@ -20,5 +20,7 @@ public static class KitchenWalkthroughs
         (SceneCatalog.DonutShopping, DonutLineWalkthroughs.Shop),
         (SceneCatalog.DonutMakingScene, DonutLineWalkthroughs.Mixing),
         (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
     };
 }

@@ -29,15 +29,14 @@ def _jug_body(svg, water_tilt):
     svg.path(poly_d(rounded_polygon(water, 20)), fill=svg.lin([(0, "#9ad8ff"), (1, "#4aa8e8")]))
     svg.path(poly_d([water[0], water[1]], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.8"')
     svg.path(poly_d(body), stroke=OUTLINE, sw=8)
-    spout = [(-80, -100), (-112, -122), (-92, -86)]
-    svg.path(poly_d(spout), fill="#f4fbff", stroke=OUTLINE, sw=7)
+    svg.path("M-74,-100 C-92,-104 -112,-114 -122,-124 C-116,-100 -104,-82 -84,-66Z", fill="#f4fbff", stroke=OUTLINE, sw=7)
     svg.path(poly_d([(-60, -80), (-66, 110)], close=False), stroke="#ffffff", sw=10, extra=' opacity="0.85"')
     for y in (20, 60, 100):
         svg.path(poly_d([(40, y), (64, y)], close=False), stroke="#6cbcf7", sw=5)
 
 
 def water_jug():
-    svg = Svg(240, 280, "wj")
+    svg = Svg(280, 280, "wj")
     _jug_body(svg, 0)
     sparkle(svg, 40, -70, 12)
     return svg
@@ -45,9 +44,9 @@ def water_jug():
 
 def water_jug_pouring():
     """The jug as it pours: turned on its side by the game, so its water runs towards the spout."""
-    svg = Svg(240, 280, "wp")
+    svg = Svg(280, 280, "wp")
     _jug_body(svg, -70)
-    svg.path("M-104,-118 Q-110,-96 -96,-84", stroke="#4aa8e8", sw=12)
+    svg.path("M-112,-118 Q-112,-96 -96,-80", stroke="#4aa8e8", sw=12)
     return svg
 
 

@@ -174,11 +174,11 @@ def dough_kitchen():
     svg.path(poly_d(round_rect_pts(180, -420, 880, -400, 8)), fill="#d18a3a", stroke=OUTLINE, sw=5)
     for k in range(5):
         x = 240 + k * 150
-        svg.path(poly_d([(x, -400), (x, -330)], close=False), stroke=OUTLINE, sw=4)
+        svg.path(poly_d([(x, -400), (x, -340)], close=False), stroke=OUTLINE, sw=4)
         for d in range(5):
-            a = -math.pi / 2 + (d - 2) * 0.45
-            svg.ellipse(x + 34 * math.cos(a + math.pi), -300 + 30 * math.sin(a + math.pi) + 40, 12, 26, ("#5fc46a", "#3fae7d")[d % 2], OUTLINE, 3,
-                        extra=f' transform="rotate({(d - 2) * 25} {x + 34 * math.cos(a + math.pi):.1f} {-300 + 30 * math.sin(a + math.pi) + 40:.1f})"')
+            lx, ly = x + (d - 2) * 14, -300 + abs(d - 2) * 6
+            svg.ellipse(lx, ly, 12, 34, ("#5fc46a", "#3fae7d")[d % 2], OUTLINE, 3, extra=f' transform="rotate({(d - 2) * 18} {lx} {ly})"')
+        svg.path(poly_d(round_rect_pts(x - 16, -350, x + 16, -332, 6)), fill=RED, stroke=OUTLINE, sw=3)
     shelf(svg, 300, 900, -120)
     for i, (c, h) in enumerate(((RED, 110), ("#ffd24a", 90), (GREEN, 120), ("#ff94c4", 100), ("#6cbcf7", 116))):
         x = 340 + i * 110
