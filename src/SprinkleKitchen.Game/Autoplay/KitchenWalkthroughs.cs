@@ -22,5 +22,6 @@ public static class KitchenWalkthroughs
         (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
+        (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
     };
 }

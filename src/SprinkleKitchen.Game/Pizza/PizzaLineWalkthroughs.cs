@@ -14,6 +14,12 @@ public static class PizzaLineWalkthroughs
     public const double PatienceSeconds = 20;
     public const int DragFrames = 16;
 
+    /// <summary>The dough kitchen's tools in the order the chain hands over.</summary>
+    public static readonly string[] DoughOrder = ["WaterObj", "FlourObj", "BakingPowderObj", "SugarDrag", "Beater"];
+
+    /// <summary>Pours the water, flour, baking powder and salt and beats the dough.</summary>
+    public static void Dough(HeadlessDriver d) => DonutLineWalkthroughs.Mixing(d, DoughOrder);
+
     /// <summary>Drags the groceries onto the belt, left to right, watching each bounce.</summary>
     public static void Shop(HeadlessDriver d)
     {
