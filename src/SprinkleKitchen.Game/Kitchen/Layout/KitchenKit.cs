@@ -41,6 +41,9 @@ public sealed class KitchenKit
         return kit;
     }
 
+    /// <summary>The scene's controller <typeparamref name="T"/> on its own object <paramref name="name"/>.</summary>
+    public T Controller<T>(string name) where T : Component, new() => Host.CreateObject(name, Root).AddComponent<T>();
+
     // ---- Sounds
 
     /// <summary>The object "Sounds" that holds the scene's sound sources (made on first use).</summary>
@@ -323,6 +326,22 @@ public sealed class KitchenKit
             b.isTrigger = true;
         });
         return go;
+    }
+
+    /// <summary>The mixing bowl "bowl" the tools pour into: its back half (the content and the front half are the
+    /// scene's, laid over it) and a trigger area of <paramref name="triggerSize"/>, generous so a rough drop lands.</summary>
+    public GameObject MixingBowl(Transform parent, Vector2 centre, Vector2 triggerSize, Vector2 triggerOffset)
+    {
+        var bowl = Ui.Empty(Host, parent, IngredientTool.BowlName, centre);
+        bowl.transform.sizeDelta = new Vector2(600, 340);
+        bowl.AddComponent<BoxCollider2D>(b =>
+        {
+            b.size = triggerSize;
+            b.offset = triggerOffset;
+            b.isTrigger = true;
+        });
+        Ui.Picture(Host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        return bowl;
     }
 
     /// <summary>Powder puffing from a tipped bag while it pours.</summary>

@@ -39,8 +39,6 @@ public sealed class MakingSceneLayout : SceneLayout
     public const int BowlFrontLayer = 2;
     public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
     public const int InterfaceLayer = 10;
-    /// <summary>The scale of a button that pops up later.</summary>
-    public const float HiddenScale = 0.001f;
 
     public override string Name => SceneCatalog.MakingScene;
 
@@ -48,19 +46,11 @@ public sealed class MakingSceneLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Kitchen/batter_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("MakingSceneController", c).AddComponent<MakingScene>();
+        var controller = kit.Controller<MakingScene>("MakingSceneController");
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
-        var bowl = Ui.Empty(host, c, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
 
         var batter = Ui.Empty(host, c, "Batter", BatterCentre).transform;
         var content = BatterContent(host, batter);
@@ -113,8 +103,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var balloons = kit.Celebration(hud, "BaloonsParticle", CelebrationStyle.KitchenWin(WinBanner.WellDone(new Vector2(0, 120))));
         var next2 = Ui.Button(host, hud, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
-        // Tiny rather than 0 until the whisk pops it up: a graphic scaled to exactly 0 would catch every press.
-        next2.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
+        next2.transform.localScale = new Vector3(0, 0, 1); // until the whisk pops it up
         var (popup, popupText) = Popup(host, hud, controller);
         var loading = kit.LoadingPanel(hud);
         var tools = kit.ToolEquipment(praise);
@@ -281,7 +270,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var text = Ui.Text(host, ribbon.transform, "PopupText", "", new Vector2(0, 12), new Vector2(980, 100), 64, Color.white, outlined: true);
         var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
         Ui.Caption(host, ok.transform, "OK", 60);
-        popup.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
+        popup.transform.localScale = new Vector3(0, 0, 1);
         Ui.PopIn(popup, 0.45f);
         popup.SetActive(false);
         return (popup, text);

@@ -64,15 +64,7 @@ public sealed class MixingKitchen
         var kitchen = new MixingKitchen(host, kit, Ui.Empty(host, c, "Tools", ToolsOrigin).transform);
         var tools = kitchen.Tools;
 
-        var bowl = Ui.Empty(host, tools, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        var bowl = kit.MixingBowl(tools, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
         kitchen.Bowl = bowl;
         kitchen.Inside = Ui.Empty(host, tools, "BowlInside", BowlCentre + new Vector2(0, 90)).transform;
         fillBowl(kitchen);
