@@ -1,5 +1,5 @@
 """The dough's props: the water jug (upright, and tilted with the water at its spout), its stream and drops,
-the salt shaker and its grain, what the bowl holds (the water, the salt, the mixed dough and its swirl), the
+the salt shaker, what the bowl holds (the water, the salt, the mixed dough and its swirl), the
 dough at its five kneading stages, the kneading hands, the sheet at its five rolling stages, the rolling pin,
 the four pizza shapes as cutters, as cut bases and on their buttons, and the shape panel. Drawn from each
 picture's centre, y down.
@@ -83,12 +83,6 @@ def salt():
     cheeks(svg, 32, 18, 8, 5)
     svg.path("M-8,16 Q0,24 8,16", stroke=OUTLINE, sw=4)
     svg.path(smooth_d([(-48, -20), (-54, 40), (-48, 96)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.9"')
-    return svg
-
-
-def salt_grain():
-    svg = Svg(18, 18, "sg")
-    svg.path(poly_d(round_rect_pts(-6, -6, 6, 6, 3)), fill="#ffffff", stroke=OUTLINE, sw=2)
     return svg
 
 
@@ -282,7 +276,7 @@ def shape_panel():
 def write_all():
     out = [water_jug().write("Pizza/water_jug"), water_jug_pouring().write("Pizza/water_jug_pouring"),
            water_stream().write("Pizza/water_stream"), water_drop().write("Pizza/water_drop"),
-           salt().write("Pizza/salt"), salt_grain().write("Pizza/salt_grain"),
+           salt().write("Pizza/salt"),
            bowl_water().write("Pizza/bowl_water"), bowl_salt().write("Pizza/bowl_salt"),
            bowl_dough().write("Pizza/bowl_dough"), bowl_dough_swirl().write("Pizza/bowl_dough_swirl"),
            knead_hands().write("Pizza/knead_hands"), rolling_pin().write("Pizza/rolling_pin"),
