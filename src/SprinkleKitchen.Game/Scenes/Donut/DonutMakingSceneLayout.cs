@@ -43,14 +43,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         Ui.Picture(host, butter.transform, "ButterDish", "Donut/butter_dish", new Vector2(0, -20));
 
         var egg = kitchen.Tool("DonutEggObj", spot with { X = waiting, Y = spot.Y - 40 }, new Vector2(130, 165), new Vector2(200, 230));
-        var eggImgs = new[]
-        {
-            Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
-            Ui.Picture(host, egg.transform, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
-            Ui.Picture(host, egg.transform, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
-        };
-        eggImgs[1].enabled = false;
-        eggImgs[2].enabled = false;
+        var eggImgs = kitchen.Kit.CrackingEgg(egg.transform);
 
         var sugar = kitchen.Tool("SugarDrag", spot with { X = waiting }, new Vector2(200, 260), new Vector2(230, 290));
         var sugarBag = Ui.Picture(host, sugar.transform, "SugarBag", "Donut/sugar_bag", Vector2.Zero);
