@@ -55,4 +55,25 @@ public class RandomInputSoakTests
         Assert.False(result.Left);
         Assert.Contains("TrapBtn", result.StuckReport);
     }
+
+    [Fact]
+    public void A_scene_whose_only_way_on_is_a_scene_not_built_yet_is_noted_not_failed()
+    {
+        var host = new EngineHost(
+        [
+            new DelegateSceneLayout("Start", _ => { }),
+            new DelegateSceneLayout("LastBuilt", h =>
+            {
+                var canvas = Ui.Canvas(h).transform;
+                Ui.Button(h, canvas, "NextBtn", "Shell/btn_ok", Vector2.Zero, () => SceneFlow.Load(h, "NotYetBuilt"), sound: null);
+            }),
+        ], new EngineServices());
+        host.LoadNow("Start");
+
+        var result = SceneSoak.Run(host, "LastBuilt", seconds: 5, seed: 7);
+
+        Assert.Empty(result.Errors);
+        Assert.True(result.Left);
+        Assert.Equal("The scene 'NotYetBuilt' " + SceneFlow.NotInBuildYet, result.LeftFor);
+    }
 }
