@@ -28,6 +28,9 @@ public static class GameSetup
         new ProductShopLayout(ProductShopLayout.Donut),
         new DonutMakingSceneLayout(),
         new ProductShopLayout(ProductShopLayout.IceCreamShop),
+        new DonutShapeMakingLayout(),
+        new DonutFryLayout(),
+        new DonutDecorationLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -35,11 +35,6 @@ public sealed class MakingSceneLayout : SceneLayout
     /// <summary>Where the powder falls from the tipped bag's mouth into the bowl.</summary>
     public static readonly Vector2 DustSpot = new(-205, 60);
 
-    public const int PouringLayer = IngredientTool.PouringDrawOrder;
-    public const int BowlFrontLayer = 2;
-    public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
-    public const int InterfaceLayer = 10;
-
     public override string Name => SceneCatalog.MakingScene;
 
     public override void Build(EngineHost host)
@@ -80,8 +75,6 @@ public sealed class MakingSceneLayout : SceneLayout
             a.enabled = false;
         });
 
-        var front = Ui.Picture(host, c, "BowlFront", "Kitchen/bowl_front", BowlCentre);
-        front.gameObject.AddComponent<SortingOverride>(s => s.sortingOrder = BowlFrontLayer);
 
         var flourDust = kit.Dust(c, "FloorParticle", DustSpot, Color.FromHex("#fffaf0"));
         var powderDust = kit.Dust(c, "BakingPowderParticle", DustSpot, Color.FromHex("#ffe9a8"));
@@ -110,7 +103,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // The whisk, above the bowl until the egg brings it down.
         var whisk = kit.Tool("Beater", WhiskStart, new Vector2(190, 440), new Vector2(260, 480));
-        whisk.GetComponent<SortingOverride>()!.sortingOrder = PouringLayer;
+        whisk.GetComponent<SortingOverride>()!.sortingOrder = IngredientTool.PouringDrawOrder;
         var whiskPicture = Ui.Picture(host, whisk.transform, "WhiskPicture", "Kitchen/whisk", Vector2.Zero);
         whisk.AddComponent<Animation>(a =>
         {
@@ -124,14 +117,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // Created last to first so that the first tool is on top where their pictures touch.
         var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
-        var eggImgs = new[]
-        {
-            Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
-            Ui.Picture(host, egg.transform, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
-            Ui.Picture(host, egg.transform, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
-        };
-        eggImgs[1].enabled = false;
-        eggImgs[2].enabled = false;
+        var eggImgs = kit.CrackingEgg(egg.transform);
         var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
 
         var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
