@@ -1,4 +1,5 @@
 using SprinkleKitchen.Desktop.Art;
+using SprinkleKitchen.Desktop.Audio;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Desktop.Diagnostics;
 using SprinkleKitchen.Desktop.Hosting;
@@ -78,7 +79,10 @@ public static class Program
 
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
-        using var services = DesktopServices.Create(options, Console.WriteLine);
+        if (!options.Verbose) AudioLibraryNoise.Silence();
+        using var log = new RunLog(Console.Out, options.Verbose);
+        log.OpenFile(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir), DateTime.UtcNow);
+        using var services = DesktopServices.Create(options, log.Problem);
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions
         {
@@ -88,8 +92,8 @@ public static class Program
             Seed = options.Seed.Value,
             ComponentErrors = ComponentErrorPolicy.LogAndContinue,
         };
-        var host = CreateHost(options, build, services.Engine, hostOptions);
-        host.Log.Info($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
+        var host = CreateHost(options, build, services.Engine, hostOptions, log);
+        host.Log.Debug($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
         if (options.Mute) host.Audio.Mute = true;
 
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
@@ -98,7 +102,7 @@ public static class Program
         return exitCode;
     }
 
-    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions)
+    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions, RunLog log)
     {
         EngineHost host;
         if (options.RenderCheck)
@@ -112,8 +116,8 @@ public static class Program
                 beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(options.TestAds)));
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
-        foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
-        host.Log.LineWritten += line => Console.WriteLine(line.ToString());
+        foreach (var line in host.Log.Lines) log.Write(line);
+        host.Log.LineWritten += log.Write;
         if (options.Scene != null && options.Scene != host.Scenes.ActiveSceneName) host.LoadNow(options.Scene);
         return host;
     }
@@ -141,7 +145,7 @@ public static class Program
         {
             game = new DesktopGame(options, host, services.Device, services.Pause, rasters, font, stats);
             game.Run();
-            host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
             return game.ExitCode;
         }

@@ -20,7 +20,7 @@ public static class HeadlessRun
             stats.RecordFrame(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
         var real = Stopwatch.GetElapsedTime(started).TotalSeconds;
-        host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+        host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"headless: {gameSeconds:0.###} s of game time in {real * 1000:0} ms ({gameSeconds / Math.Max(real, 1e-9):0}x real time)"));
     }
 }

@@ -69,7 +69,7 @@ public sealed class DragDropDough : StirringTool
         {
             if (transform.hasChanged)
             {
-                Host.Log.Info(MovedLogLine);
+                Host.Log.Debug(MovedLogLine);
                 if (!BeaterSound.isPlaying)
                 {
                     BeaterSound.Play();
@@ -101,7 +101,7 @@ public sealed class DragDropDough : StirringTool
     private void Complete()
     {
         flag = false;
-        Host.Log.Info(CompletedLogLine);
+        Host.Log.Debug(CompletedLogLine);
         BeaterSound.Stop();
         BeaterAnimator.enabled = false;
         transform.MoveLocalY(AwayY, AwaySeconds);

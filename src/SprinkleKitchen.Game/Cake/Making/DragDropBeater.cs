@@ -95,7 +95,7 @@ public sealed class DragDropBeater : StirringTool
 
     private void Complete()
     {
-        Host.Log.Info("Completed");
+        Host.Log.Debug("Completed");
         flag = false;
         BeaterSound.Stop();
         BeaterAnimator.enabled = false;
