@@ -188,6 +188,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _textures!.UploadFinished();
         _renderer!.Draw(_host, _view, Ads);
+        (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
         Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
 
