@@ -34,8 +34,8 @@ public sealed class MenuSceneLayout : SceneLayout
         Ui.Button(host, canvas, "RateBtn", "Shell/btn_rate", new Vector2(-800, -410), menu.RateDialogueFunc);
         Ui.Button(host, canvas, "PrivacyBtn", "Shell/btn_privacy", new Vector2(-560, -410), menu.PrivacyDialogueFunc);
         Ui.Button(host, canvas, "MoreGamesBtn", "Shell/btn_more", new Vector2(800, -410), menu.MoreGames);
-        // Small and up in the corner: for grown-ups, behind the gate.
-        Ui.Button(host, canvas, "ParentsBtn", "Shell/btn_parents", new Vector2(850, 440), menu.ParentsCornerFunc, new Vector2(130, 130));
+        // Small and up in the corner, away from the play button: for grown-ups, behind the gate.
+        Ui.Button(host, canvas, "ParentsBtn", "Shell/btn_parents", new Vector2(-850, 440), menu.ParentsCornerFunc, new Vector2(130, 130));
 
         var backdrop = Ui.Blocker(host, canvas, "DialogBackdrop", Ui.Shade).gameObject;
         var rate = Dialog(host, canvas, "RateUsDialogue", "Rate us",
