@@ -79,7 +79,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
     {
         var belt = _belt!;
         HitParticle.Play();
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);   // the voice alone: the confetti is for the sixth
         var count = ++SharedCount<PizzaShoppingDrag>.Of(Host).Value;
         Host.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var trigger = GetComponent<Collider2D>();
