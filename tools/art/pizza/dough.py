@@ -265,11 +265,12 @@ def shape_button(index):
 
 
 def shape_panel():
-    """The wooden board the four shape buttons sit on."""
-    svg = Svg(1000, 270, "sp")
-    svg.path(poly_d(round_rect_pts(-490, -120, 490, 120, 60)), fill=svg.lin([(0, "#ffe0b0"), (1, "#d99a52")]), stroke=OUTLINE, sw=10)
-    svg.path(poly_d(round_rect_pts(-460, -94, 460, 94, 44)), fill="#fff3d9", stroke="#d99a52", sw=6)
-    svg.path(poly_d([(-420, -76), (380, -76)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.8"')
+    """The wooden board the four shape buttons sit on, two by two."""
+    svg = Svg(500, 500, "sp")
+    svg.ellipse(0, 236, 220, 14, OUTLINE, extra=' opacity="0.16"')
+    svg.path(poly_d(round_rect_pts(-240, -240, 240, 230, 70)), fill=svg.lin([(0, "#ffe0b0"), (1, "#d99a52")]), stroke=OUTLINE, sw=10)
+    svg.path(poly_d(round_rect_pts(-212, -212, 212, 202, 52)), fill="#fff3d9", stroke="#d99a52", sw=6)
+    svg.path(poly_d([(-170, -190), (130, -190)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.8"')
     return svg
 
 
