@@ -63,6 +63,15 @@ public static class PizzaLineWalkthroughs
 
     public static void Shaping(HeadlessDriver d, int shape)
     {
+        Knead(d);
+        var controller = Roll(d);
+        d.Tap("ShapeBtn_" + PizzaShapeMakingLayout.Shapes[shape]);
+        d.AdvanceUntil(() => controller.LoadingPanel!.gameObject.activeSelf, PatienceSeconds, "the loading panel");
+    }
+
+    /// <summary>Kneads the dough with short strokes up and down until it is done.</summary>
+    public static void Knead(HeadlessDriver d)
+    {
         var host = d.Host;
         var dough = host.AllObjects().Select(o => o.GetComponent<DragDropDough>()).OfType<DragDropDough>().Single();
         d.AdvanceUntil(() => dough.EggIndicator.gameObject.activeInHierarchy, PatienceSeconds, "the kneading hint");
@@ -72,16 +81,19 @@ public static class PizzaLineWalkthroughs
             if (host.Time.time > limit) throw new TimeoutException("The dough did not get kneaded.");
             d.DragAlong(KneadStroke(d.ScreenPointOf(dough.gameObject)));
         }
+    }
 
-        var controller = host.AllObjects().Select(o => o.GetComponent<DonutShapeMaking>()).OfType<DonutShapeMaking>().Single();
+    /// <summary>Taps the rolling pin four times, each time its hint shows, and waits for the shape board.</summary>
+    public static DonutShapeMaking Roll(HeadlessDriver d)
+    {
+        var controller = d.Host.AllObjects().Select(o => o.GetComponent<DonutShapeMaking>()).OfType<DonutShapeMaking>().Single();
         for (var roll = 0; roll < DonutShapeMaking.Rolls; roll++)
         {
             d.AdvanceUntil(() => controller.ClickIndicator.activeInHierarchy, PatienceSeconds, "the rolling pin's hint");
             d.Tap("Roller");
         }
         d.AdvanceUntil(() => controller.ShapeIndicator.enabled, PatienceSeconds, "the shape board to arrive");
-        d.Tap("ShapeBtn_" + PizzaShapeMakingLayout.Shapes[shape]);
-        d.AdvanceUntil(() => controller.LoadingPanel!.gameObject.activeSelf, PatienceSeconds, "the loading panel");
+        return controller;
     }
 
     // Down and up again over six frames: each stroke starts the kneading sound over, and with it the bar gains.

@@ -197,13 +197,13 @@ def shape_kitchen():
     svg = Svg(1920, 1080, "pt")
     _dotted_wall(svg, "#fff0f5", "#ffd9e8", 6, -420, 9, 0.75)
     bunting(svg, (RED, "#ffffff", GREEN, "#ffd24a", "#ff94c4"), y=-500, sag=50)
-    # utensils on a rail, out of the way of the back button
-    svg.path(poly_d(round_rect_pts(-300, -400, 300, -384, 8)), fill="#b9c2d0", stroke=OUTLINE, sw=5)
+    # utensils on a rail on the left, below the back button and clear of the bar at the top
+    svg.path(poly_d(round_rect_pts(-820, -300, -320, -284, 8)), fill="#b9c2d0", stroke=OUTLINE, sw=5)
     for k, c in enumerate(("#ffd24a", "#ff7fae", "#6cbcf7", GREEN)):
-        x = -220 + k * 146
-        svg.path(poly_d([(x, -384), (x, -300)], close=False), stroke=OUTLINE, sw=12)
-        svg.path(poly_d([(x, -384), (x, -300)], close=False), stroke=c, sw=6)
-        svg.ellipse(x, -276, 24, 32, c, OUTLINE, 5)
+        x = -740 + k * 130
+        svg.path(poly_d([(x, -284), (x, -200)], close=False), stroke=OUTLINE, sw=12)
+        svg.path(poly_d([(x, -284), (x, -200)], close=False), stroke=c, sw=6)
+        svg.ellipse(x, -176, 24, 32, c, OUTLINE, 5)
     _pizza_sign(svg, 700, -300, 80)
     # the wooden table, its top from svg y 40, with flour dusted over it
     svg.path(poly_d([(-W, 40), (W, 40), (W, H), (-W, H)]), fill=svg.lin([(0, "#f6c56d"), (1, "#c77a2e")]))

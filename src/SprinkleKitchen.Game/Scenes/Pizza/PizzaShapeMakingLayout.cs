@@ -16,10 +16,10 @@ public sealed class PizzaShapeMakingLayout : SceneLayout
 {
     public static readonly string[] Shapes = ["round", "square", "heart", "star"];
     /// <summary>Where the dough is kneaded and then rolled and cut: the sheet's centre.</summary>
-    public static readonly Vector2 DoughAt = new(-200, -290);
+    public static readonly Vector2 DoughAt = new(-200, -250);
     public static readonly Vector2 KneadStart = new(-200, -120);
     /// <summary>The pin's rack: the pin at its rest y of 60.9 lies over the lower half of the sheet, at 226 over the upper.</summary>
-    public static readonly Vector2 RollerRackAt = new(-200, -460);
+    public static readonly Vector2 RollerRackAt = new(-200, -420);
     /// <summary>The shape board's rail: the board slides from far right to the rail's local x 337.</summary>
     public static readonly Vector2 ShapeRailAt = new(300, -250);
     public const float ShapeBoardWaitingX = 1400;
@@ -106,7 +106,7 @@ public sealed class PizzaShapeMakingLayout : SceneLayout
     private static (Image[] Layers, Button Roller, Image Hint) RollingBoard(EngineHost host, KitchenKit kit, Transform panel,
         DonutShapeMaking controller)
     {
-        Ui.Picture(host, panel, "Board", "Pizza/shape_panel", DoughAt, new Vector2(760, 560));
+        Ui.Picture(host, panel, "Board", "Pizza/rolling_board", DoughAt + new Vector2(0, -10));
         var layers = new Image[5];
         for (var i = 0; i < layers.Length; i++)
         {
