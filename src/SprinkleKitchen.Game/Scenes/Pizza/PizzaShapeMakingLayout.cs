@@ -48,6 +48,8 @@ public sealed class PizzaShapeMakingLayout : SceneLayout
         }
         var bar = Ui.Empty(host, root, "FillBar", FillBarAt);
         var fill = KitchenKit.LoadingBar(host, bar.transform, Vector2.Zero);
+        // At the bar's end, the smooth dough it leads to.
+        Ui.Picture(host, bar.transform, "BarGoal", "Pizza/dough_4", new Vector2(560, 0), new Vector2(176, 104));
 
         var rolling = Ui.Empty(host, root, "RollingPanel", Vector2.Zero).transform;
         var (layers, roller, rollHint) = RollingBoard(host, kit, rolling, controller);
