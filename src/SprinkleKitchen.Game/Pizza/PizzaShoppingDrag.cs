@@ -79,7 +79,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
     {
         var belt = _belt!;
         HitParticle.Play();
-        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);   // the voice alone: the confetti is for the sixth
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         var count = ++SharedCount<PizzaShoppingDrag>.Of(Host).Value;
         Host.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var trigger = GetComponent<Collider2D>();

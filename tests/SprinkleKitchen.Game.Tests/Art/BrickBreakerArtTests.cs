@@ -21,7 +21,7 @@ public class BrickBreakerArtTests
         foreach (var (key, width, height) in SceneArt)
         {
             Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var (covered, total) = ArtProbe.Coverage(key);
+            var (covered, total) = ArtCoverage.Of(key);
             // The crack lines are the sparsest pictures, at a few per cent.
             Assert.True(covered > total / 50, $"{key} draws only {covered} of {total} pixels");
         }

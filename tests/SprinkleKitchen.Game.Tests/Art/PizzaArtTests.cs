@@ -44,7 +44,7 @@ public partial class PizzaArtTests
         foreach (var (key, size) in listed)
         {
             Assert.Equal(size, library.Get(key).size);
-            var (covered, total) = ArtProbe.Coverage(key);
+            var (covered, total) = ArtCoverage.Of(key);
             Assert.True(covered > total / 40, $"{key} draws only {covered} of {total} pixels");
         }
     }
