@@ -6,7 +6,7 @@ namespace SprinkleKitchen.Game;
 /// <summary>The milk, first tool of the donut and ice-cream mixing bowls: its hint shows 0.8 s after the scene
 /// starts; it pours a flat pool (wider than deep) while its pouring animation runs, praises, in the donut
 /// scene slides the flour in, and hands over to the flour.</summary>
-public sealed class DonutMilkDrag : JugPour
+public sealed class DonutMilkDrag : MixingBowlJug
 {
     public static readonly Vector3 PoolScale = new(0.9125999f, 0.6274125f, 1f);
 

@@ -6,7 +6,7 @@ namespace SprinkleKitchen.Game;
 /// <summary>The water jug, first tool of the dough kitchen: its hint shows 0.8 s after the scene starts. It pours
 /// from the left of the bowl, swapping its upright picture for the tilted jug while the water runs, leaves a
 /// shallow pool, parks at the right edge, slides the flour in while praising, and hands over to the flour.</summary>
-public sealed class PizzaWaterDrag : JugPour
+public sealed class PizzaWaterDrag : MixingBowlJug
 {
     public static readonly Vector3 PoolScale = new(0.3929699f, 0.3929699f, 1f);
 
