@@ -19,27 +19,8 @@ public static class WalkthroughSteps
     /// flying to its place), then taps it.</summary>
     public static void TapWhenStill(HeadlessDriver d, string objectName)
     {
-        WaitUntilStill(d, objectName);
+        d.WaitUntilStill(objectName, PatienceSeconds);
         d.Tap(objectName);
-    }
-
-    /// <summary>Waits until the named object is shown and has stayed in place for a frame.</summary>
-    public static void WaitUntilStill(HeadlessDriver d, string objectName)
-    {
-        var limit = d.Host.Time.time + PatienceSeconds;
-        var last = new System.Numerics.Vector3(float.NaN);
-        while (true)
-        {
-            var target = d.Host.Find(objectName);
-            if (target != null)
-            {
-                var now = target.transform.position;
-                if (now == last) return;
-                last = now;
-            }
-            if (d.Host.Time.time >= limit) throw new TimeoutException($"Waited {PatienceSeconds} s of game time for '{objectName}' to show and settle.");
-            d.Step();
-        }
     }
 
     /// <summary>Taps one of <paramref name="prefix"/>0 .. <paramref name="prefix"/>(count - 1) at random; returns its number.</summary>
