@@ -140,7 +140,7 @@ public sealed class DonutDecorationLayout : SceneLayout
     {
         var shade = Ui.Blocker(host, ui, "Dialogue", Ui.Shade).gameObject;
         var box = Ui.Picture(host, shade.transform, "RetryDialogue", "Shell/dialog_panel", Vector2.Zero, catchesInput: true).transform;
-        box.localScale = new Vector3(CakeLineWidgets.HiddenScale, CakeLineWidgets.HiddenScale, 1);
+        box.localScale = new Vector3(0, 0, 1);
         var yes = Ui.Button(host, box, "YesBtn", "Donut/decor_fish_game", new Vector2(-220, -30), scene.YesBtn, new Vector2(300, 300), sound: "pop");
         Ui.Pulse(yes.gameObject);
         Ui.Button(host, box, "NoBtn", "Donut/fry_btn_home", new Vector2(230, -30), scene.NoBtn, new Vector2(260, 260), sound: "click");

@@ -217,7 +217,7 @@ public sealed class DonutFryLayout : SceneLayout
     {
         var shade = Ui.Blocker(host, ui, "Dialogue", Ui.Shade).gameObject;
         var box = Ui.Picture(host, shade.transform, "RetryDialogue", "Shell/dialog_panel", Vector2.Zero, catchesInput: true).transform;
-        box.localScale = new Vector3(CakeLineWidgets.HiddenScale, CakeLineWidgets.HiddenScale, 1);
+        box.localScale = new Vector3(0, 0, 1);
         Ui.Picture(host, box, "BurntDonut", "Donut/fry_dialog_burnt", new Vector2(0, 60));
         Ui.Button(host, box, "RetryBtn", "Donut/fry_btn_retry", new Vector2(-230, -200), fry.TryAgain, sound: null);
         Ui.Button(host, box, "HomeBtn", "Donut/fry_btn_home", new Vector2(230, -200), fry.Home, sound: null);
