@@ -41,7 +41,7 @@ public sealed class DonutFryLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/fry_bg");
         var root = kit.Root;
-        var fry = host.CreateObject("FryController", root).AddComponent<DonutFry>();
+        var fry = kit.Controller<DonutFry>("FryController");
 
         var fryer = Ui.Picture(host, root, "Fryer", "Donut/fry_fryer", FryerAt).transform;
         fryer.localScale = new Vector3(FryerScale, FryerScale, 1);

@@ -33,7 +33,7 @@ public sealed class DonutShapeMakingLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/shape_bg");
         var root = kit.Root;
-        var controller = host.CreateObject("ShapeController", root).AddComponent<DonutShapeMaking>();
+        var controller = kit.Controller<DonutShapeMaking>("ShapeController");
 
         Ui.Picture(host, root, "Board", "Donut/shape_board", BoardAt);
         var dough = Ui.Empty(host, root, "Dough", SheetAt).transform;
