@@ -81,6 +81,7 @@ public sealed class DonutDecorationLayout : SceneLayout
                     under.SetSiblingIndex(layer == EarsLayer ? 1 : 0);
                 }
             }
+            panel.SetActive(layer == 0); // the panels off the screen wait hidden
             grids[layer] = panel;
 
             var tabNumber = layer;
