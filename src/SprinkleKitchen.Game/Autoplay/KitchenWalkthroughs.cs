@@ -23,5 +23,8 @@ public static class KitchenWalkthroughs
         (SceneCatalog.DonutShapeMaking, DonutWalkthroughs.Shaping),
         (SceneCatalog.DonutFry, DonutWalkthroughs.Frying),
         (SceneCatalog.DonutDecoration, DonutWalkthroughs.Decoration),
+        (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
+        (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
     };
 }

@@ -32,7 +32,7 @@ public sealed class DonutDecorationLayout : SceneLayout
     public const float PanelRackX = -2600f;
     public static readonly Vector2 TileSize = new(190, 160);
     public static readonly Vector2 ChoiceSize = new(140, 140);
-    public const float TabY = 420f, TabLeft = -560f, TabSpacing = 160f;
+    public const float TabY = 420f, TabLeft = -600f, TabSpacing = 160f;
 
     public override string Name => SceneCatalog.DonutDecoration;
 
