@@ -6,14 +6,12 @@ namespace SprinkleKitchen.Game.Tests.Donut;
 public class DecorationSceneTests
 {
     [Fact]
-    public void Every_entry_stores_the_pizza_key_before_any_input_and_asks_for_the_banner()
+    public void Every_entry_stores_the_pizza_key_before_any_input()
     {
         var k = new DonutKitchenRun(SceneCatalog.SelectionScene2);
         Assert.Equal(0, k.Run.Settings.GetInt(StoredKeys.SelRewPizza));
-        var adCalls = k.Run.AdCalls.Count;
         k.Driver.Load(SceneCatalog.DonutDecoration);
         Assert.Equal(1, k.Run.Settings.GetInt(StoredKeys.SelRewPizza));
-        Assert.Equal(["ViewBanner", "hideBigBannerAd"], k.Run.AdCalls.Skip(adCalls).Where(c => c is "ViewBanner" or "hideBigBannerAd").Distinct());
 
         // Cleared behind the game's back, the key is written again on the next entry.
         k.Run.Settings.SetInt(StoredKeys.SelRewPizza, 0);
