@@ -89,9 +89,10 @@ public sealed class TexturePainter : ITexturePainter
             return;
         }
         var pattern = Brush!.Pattern!;
+        var size = Brush.Size * Texture!.BrushScale;
         PixelsPainted += _hasLast
-            ? TexturePainterCore.StampLine(Texture!, pattern, _lastPixel, pixel, Brush.Size)
-            : TexturePainterCore.Stamp(Texture!, pattern, pixel, Brush.Size);
+            ? TexturePainterCore.StampLine(Texture, pattern, _lastPixel, pixel, size)
+            : TexturePainterCore.Stamp(Texture, pattern, pixel, size);
         _lastPixel = pixel;
         _hasLast = true;
     }

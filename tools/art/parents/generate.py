@@ -57,8 +57,11 @@ def singing_face(svg, deep):
 
 
 def note(svg, deep):
-    raised_icon(svg, "M-30,30 C-30,16 -6,12 4,20 L4,-46 L44,-56 L44,14 C44,28 20,32 10,24", deep, sw=10)
-    raised_icon(svg, "M-30,30 C-30,44 -6,48 4,34", deep, sw=10)
+    """Two beamed eighth notes: round heads, stems and a thick beam."""
+    heads = ("M-50,34 C-50,20 -36,12 -24,12 C-12,12 -6,20 -6,28 C-6,42 -20,50 -32,50 C-44,50 -50,44 -50,34Z "
+             "M14,24 C14,10 28,2 40,2 C52,2 58,10 58,18 C58,32 44,40 32,40 C20,40 14,34 14,24Z")
+    stems = "M-14,30 L-14,-36 L50,-50 L50,20 L42,20 L42,-28 L-6,-18 L-6,30Z"
+    raised_icon(svg, stems + " " + heads, deep, sw=6)
 
 
 def shield(svg, deep):

@@ -40,7 +40,7 @@ public static class WalkthroughSteps
     public static void TakePicture(HeadlessDriver d)
     {
         WaitForShown(d, CreationCamera.ButtonName);
-        d.Advance(1);
+        d.Advance(2);
         d.Tap(CreationCamera.ButtonName);
         d.Advance(1.2);
     }

@@ -28,14 +28,14 @@ public static class ParentsCornerWidget
         corner.VoiceMark = Switch(host, panel, "VoiceBtn", "Shell/btn_voice", "Voices", 0, corner.ToggleVoice);
         corner.MusicMark = Switch(host, panel, "MusicBtn", "Shell/btn_music", "Music", 400, corner.ToggleMusic);
 
-        Ui.Picture(host, panel, "FolderIcon", "Shell/icon_folder", new Vector2(-560, -110), new Vector2(170, 145));
-        corner.FolderLabel = Ui.Text(host, panel, "FolderPath", "", new Vector2(130, -110), new Vector2(1150, 150), 34);
+        Ui.Picture(host, panel, "FolderIcon", "Shell/icon_folder", new Vector2(-560, -80), new Vector2(170, 145));
+        corner.FolderLabel = Ui.Text(host, panel, "FolderPath", "", new Vector2(130, -80), new Vector2(1150, 150), 34);
         corner.FolderLabel.alignment = TextAlignment.Left;
 
-        Ui.Button(host, panel, "ParentsPrivacyBtn", "Shell/btn_shield", new Vector2(-220, -330), corner.ShowPrivacy, new Vector2(170, 170));
-        Ui.Text(host, panel, "PrivacyCaption", "Privacy", new Vector2(-220, -450), new Vector2(360, 60), 40);
-        Ui.Button(host, panel, "StartOverBtn", "Shell/btn_start_over", new Vector2(220, -330), corner.StartOverFunc, new Vector2(170, 170));
-        Ui.Text(host, panel, "StartOverCaption", "Start over", new Vector2(220, -450), new Vector2(360, 60), 40);
+        Ui.Button(host, panel, "ParentsPrivacyBtn", "Shell/btn_shield", new Vector2(-220, -260), corner.ShowPrivacy, new Vector2(170, 170));
+        Ui.Text(host, panel, "PrivacyCaption", "Privacy", new Vector2(-220, -380), new Vector2(360, 60), 40);
+        Ui.Button(host, panel, "StartOverBtn", "Shell/btn_start_over", new Vector2(220, -260), corner.StartOverFunc, new Vector2(170, 170));
+        Ui.Text(host, panel, "StartOverCaption", "Start over", new Vector2(220, -380), new Vector2(360, 60), 40);
         Ui.Button(host, panel, "ParentsCloseBtn", "Shell/btn_close", new Vector2(480, 310) * Scale, corner.Close);
 
         corner.FirstConfirmation = Confirmation(host, root.transform, "StartOverAsk", "Start over?", corner.ConfirmStartOver, corner.CancelStartOver,
