@@ -51,14 +51,7 @@ public sealed class LineTune : Component
 
     protected override void Awake()
     {
-        var existing = instance(Host);
-        if (existing != null && existing != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        DontDestroyOnLoad(gameObject);
+        if (!RunSingleton.Claim(this)) return;
         _source = gameObject.AddComponent<AudioSource>(s =>
         {
             s.playOnAwake = false;
@@ -85,6 +78,6 @@ public sealed class LineTune : Component
     {
         if (instance(Host) != this) return;
         Host.Scenes.SceneActivated -= OnSceneActivated;
-        Host.ProcessWide.Set<LineTune>(null);
+        RunSingleton.Release(this);
     }
 }
