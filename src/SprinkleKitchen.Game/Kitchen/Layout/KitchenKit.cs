@@ -240,6 +240,21 @@ public sealed class KitchenKit
         return hand;
     }
 
+    // ---- Drag as well as tap
+
+    /// <summary>Lets <paramref name="item"/>, a tap item, also be dragged onto <paramref name="target"/>: the drop
+    /// presses it, so it makes the same call as a tap.</summary>
+    public static DragToTap DragOnto(Button item, GameObject target) => item.gameObject.AddComponent<DragToTap>(d => d.Target = target);
+
+    /// <summary>An invisible area <paramref name="size"/> big that takes drops (over a cake, a box) without
+    /// catching taps.</summary>
+    public GameObject DropArea(Transform parent, string name, Vector2 centre, Vector2 size)
+    {
+        var area = Ui.Empty(Host, parent, name, centre);
+        area.transform.sizeDelta = size;
+        return area;
+    }
+
     // ---- Loading panels
 
     /// <summary>The end-of-scene loading panel (hidden): a warm screen with a bar that fills in 3 s.</summary>

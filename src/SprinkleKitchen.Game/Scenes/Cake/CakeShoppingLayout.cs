@@ -36,6 +36,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var items = Shelf(host, canvas, manager);
         var (trolley, spot, front, stars) = Trolley(kit);
         var (listParent, rows) = ShoppingList(host, canvas);
+        var basket = trolley.transform.Find("TrollyBack")!.gameObject;
+        foreach (var item in items) KitchenKit.DragOnto(item.GetComponent<Button>()!, basket);
 
         // Bottom-left, clear of the list card that stands top-left.
         kit.BackButton(manager.BackFunc, new Vector2(-850, -455));
