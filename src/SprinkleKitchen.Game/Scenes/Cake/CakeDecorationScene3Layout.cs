@@ -54,7 +54,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         for (var tier = 0; tier < 3; tier++)
             Piece(host, table.transform, "Topping" + tier, "Topping/topping_0", ToppingPosition(tier), TierScale(tier));
 
-        var cakeArea = kit.DropArea(spot.transform, "CakeDropArea", new Vector2(0, 150), new Vector2(640, 760));
+        var cakeArea = kit.DropArea(table.transform, "CakeDropArea", CakeSpotOnTable + new Vector2(0, 150), new Vector2(640, 760));
         var marker = Ui.Empty(host, canvas, "GridsPosition", PanelSpot);
         var rack = Ui.Empty(host, canvas, "PanelRack", PanelRackPosition).transform;
         var shownX = PanelSpot.X - PanelRackPosition.X;
