@@ -38,6 +38,9 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var (listParent, rows) = ShoppingList(host, canvas);
         var basket = trolley.transform.Find("TrollyBack")!.gameObject;
         foreach (var item in items) KitchenKit.DragOnto(item.GetComponent<Button>()!, basket);
+        // The hand goes from the next product on the list to the trolley, over the shelf and under the interface.
+        kit.GuideHint(kit.Layer("HintLayer", KitchenKit.InterfaceOrder - 1), "ShopHint",
+            () => manager.itemsList.Count > 0 ? manager.itemsList[0].transform : null, basket.transform);
 
         // Bottom-left, clear of the list card that stands top-left.
         kit.BackButton(manager.BackFunc, new Vector2(-850, -455));

@@ -45,7 +45,7 @@ public sealed class MakingSceneLayout : SceneLayout
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
-        kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
+        var bowl = kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset).transform;
 
         var batter = Ui.Empty(host, c, "Batter", BatterCentre).transform;
         var content = BatterContent(host, batter);
@@ -118,26 +118,26 @@ public sealed class MakingSceneLayout : SceneLayout
         // Created last to first so that the first tool is on top where their pictures touch.
         var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
         var eggImgs = kit.CrackingEgg(egg.transform);
-        var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
+        var eggHint = kit.ToolHint(egg.transform, "EggHint", 165, towards: bowl);
 
         var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
         Ui.Picture(host, butter.transform, "Knife", "Kitchen/butter_knife", Vector2.Zero);
-        var butterHint = kit.ToolHint(butter.transform, "ButterHint", 80);
+        var butterHint = kit.ToolHint(butter.transform, "ButterHint", 80, towards: bowl);
 
         var milk = kit.Tool("MilkJug", MilkStart, new Vector2(260, 300), new Vector2(280, 330));
         Ui.Picture(host, milk.transform, "Jug", "Kitchen/milk_jug", Vector2.Zero);
         // It hangs straight down from the spout when the jug is tilted to its pour angle.
         var milkAnimation = kit.PourStream(milk.transform, "MilkStream", "Kitchen/milk_stream", new Vector2(-269.5f, 123.3f),
             DragDropMilk.Constants.PourAngle, c, "MilkSplash", BatterCentre + new Vector2(-20, 10), "Kitchen/milk_drop", "MilkPour");
-        var milkHint = kit.ToolHint(milk.transform, "MilkHint", 300);
+        var milkHint = kit.ToolHint(milk.transform, "MilkHint", 300, towards: bowl);
 
         var powder = kit.Tool("BakingPowder", BakingPowderStart, new Vector2(200, 260), new Vector2(230, 290));
         Ui.Picture(host, powder.transform, "Tin", "Kitchen/baking_powder", Vector2.Zero);
-        var powderHint = kit.ToolHint(powder.transform, "BakingPowderHint", 260);
+        var powderHint = kit.ToolHint(powder.transform, "BakingPowderHint", 260, towards: bowl);
 
         var flour = kit.Tool("FlourBag", FlourStart, new Vector2(260, 340), new Vector2(270, 360));
         Ui.Picture(host, flour.transform, "Bag", "Kitchen/flour_bag", Vector2.Zero);
-        var flourHint = kit.ToolHint(flour.transform, "FlourHint", 340);
+        var flourHint = kit.ToolHint(flour.transform, "FlourHint", 340, towards: bowl);
         flourHint.enabled = true; // the first tool's hint image starts on; hand-overs switch on the others
 
         var pour = kit.Sound("FloorSound", "pour", loop: true); // it loops until the tool's sequence stops it
