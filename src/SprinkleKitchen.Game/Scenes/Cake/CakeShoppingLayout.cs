@@ -136,7 +136,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var p = parent.transform;
         var lift = -ShoppingManager.ListRestY;
         Ui.Picture(host, p, "ListCard", "Shop/list_card", new Vector2(0, -60 + lift));
-        Ui.Text(host, p, "ListTitle", "My list", new Vector2(0, 300 + lift), new Vector2(300, 70), 54, Color.white, outlined: true);
+        Ui.Text(host, p, "ListTitle", "My list", new Vector2(35, 300 + lift), new Vector2(260, 70), 54, Color.white, outlined: true);
+        Ui.Picture(host, p, "ListIcon", "Shell/list_icon", new Vector2(-115, 302 + lift), new Vector2(62, 75));
         var rows = new GameObject[ShoppingManager.ListLength];
         for (var c = 0; c < rows.Length; c++)
         {

@@ -88,7 +88,7 @@ public sealed class MakingSceneLayout : SceneLayout
             controller.ShowIntAdFunc();
             controller.BackFunc();
         }, parent: hud);
-        var skip = Ui.Button(host, hud, "SkipBtn", "Shell/btn_play", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
+        var skip = Ui.Button(host, hud, "SkipBtn", "Shell/btn_skip", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
         Ui.Text(host, skip.transform, "SkipLabel", "Skip", new Vector2(0, -110), new Vector2(220, 60), 48, Color.white, outlined: true);
         skip.gameObject.SetActive(false);
         var praise = kit.Praise(hud, ParticleLooks.ConfettiShower, new Vector2(0, 560));
@@ -97,7 +97,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var next2 = Ui.Button(host, hud, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
         next2.transform.localScale = new Vector3(0, 0, 1); // until the whisk pops it up
-        var (popup, popupText) = Popup(host, hud, controller);
+        var (popup, popupText) = Popup(host, hud, controller, kit.Sound("CountSound", "ding"));
         var loading = kit.LoadingPanel(hud);
         var tools = kit.ToolEquipment(praise);
 
@@ -248,14 +248,43 @@ public sealed class MakingSceneLayout : SceneLayout
         return (frame.gameObject, fill);
     }
 
+    /// <summary>The cake's tiers stacked beside the OK button, with the arrow and the counting chime.</summary>
+    private static LayerTiers Tiers(EngineHost host, Transform popup, Vector2 at, AudioSource count)
+    {
+        var stack = Ui.Empty(host, popup, "LayerTiers", at);
+        var tiers = new Image[3];
+        for (var i = 0; i < 3; i++)
+            tiers[i] = Ui.Picture(host, stack.transform, "Tier" + i, $"Kitchen/layer_tier_{i}", new Vector2(0, -60 + 58 * i));
+        var arrow = Ui.Picture(host, stack.transform, "TierArrow", "Kitchen/layer_arrow", new Vector2(-160, -60));
+        arrow.gameObject.AddComponent<DesignerTween>(t =>
+        {
+            t.Kind = DesignerTweenKind.MoveLocalX;
+            t.EndFloat = 18;
+            t.IsRelative = true;
+            t.Duration = 0.4f;
+            t.Ease = Ease.InOutSine;
+            t.Loops = -1;
+            t.LoopType = LoopType.Yoyo;
+        });
+        return stack.AddComponent<LayerTiers>(l =>
+        {
+            l.Tiers = tiers;
+            l.Arrow = arrow.transform;
+            l.CountSound = count;
+        });
+    }
+
     /// <summary>The layer message: a ribbon across the top with the text and an OK button; it pops in.</summary>
-    private static (GameObject Popup, Label Text) Popup(EngineHost host, Transform hud, MakingScene controller)
+    private static (GameObject Popup, Label Text) Popup(EngineHost host, Transform hud, MakingScene controller, AudioSource count)
     {
         var popup = Ui.Empty(host, hud, "Popup", new Vector2(0, 300));
         var ribbon = Ui.Picture(host, popup.transform, "PopupRibbon", "Shell/title_ribbon", Vector2.Zero, catchesInput: true);
         var text = Ui.Text(host, ribbon.transform, "PopupText", "", new Vector2(0, 12), new Vector2(980, 100), 64, Color.white, outlined: true);
         var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
-        Ui.Caption(host, ok.transform, "OK", 60);
+        Ui.Caption(host, ok.transform, "OK", 60, new Vector2(40, 0));
+        Ui.Picture(host, ok.transform, "OkTick", "Shell/tick_icon", new Vector2(-95, 0), new Vector2(84, 84));
+        // The chimes count on after OK hides the message.
+        controller.LayerPicture = Tiers(host, popup.transform, new Vector2(-470, -170), count);
         popup.transform.localScale = new Vector3(0, 0, 1);
         Ui.PopIn(popup, 0.45f);
         popup.SetActive(false);
