@@ -187,7 +187,7 @@ public sealed class MakingSceneLayout : SceneLayout
             b.BakingPowderParticle = powderDust;
             b.FloorSound = pour;
         });
-        tools.Equip<DragDropFlour>(flour, f =>
+        var flourTool = tools.Equip<DragDropFlour>(flour, f =>
         {
             f.FlourIndicator = flourHint;
             f.BakingPowderIndicator = powderHint;
@@ -211,6 +211,10 @@ public sealed class MakingSceneLayout : SceneLayout
             b.LoadingPanel = loading;
             b.makingScene = controller;
         });
+
+        // Their rest places are at the right edge of the screen: used, they fade out there.
+        foreach (IngredientTool used in new IngredientTool[] { flourTool, powderTool, milkTool, butterTool })
+            used.gameObject.AddComponent<FadeWhenParked>(f => f.Tool = used);
 
         controller.Popup = popup;
         controller.text = popupText;
