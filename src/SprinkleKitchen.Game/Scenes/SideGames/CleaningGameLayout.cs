@@ -69,6 +69,16 @@ public sealed class CleaningGameLayout : SceneLayout
 
         kit.BackButton(() => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
 
+        var praise = kit.Praise(kit.Layer("PraiseLayer"));
+        plate.AddComponent<CleanPlatePraise>(p =>
+        {
+            p.Plate = dirt;
+            p.Clean = clean;
+            p.AppreciationSound = praise.Voices;
+            p.ConfettiParticle = praise.Confetti;
+            p.PraiseWord = praise.Word;
+        });
+
         controller.soapTarget = plate;
         controller.dirtTexture = dirt;
         controller.toolContainers = [container];
