@@ -431,10 +431,11 @@ public sealed class KitchenKit
     /// pick-up tells its own <see cref="SpongeController"/>, which paints from <paramref name="tip"/> while held, and
     /// <paramref name="rubSound"/> plays while the tip moves over the target.</summary>
     public static SpongeController PaintingTool(GameObject tool, GameObject target, Transform tip, GameObject hint,
-        ParticleEffect trail, AudioSource rubSound, PaintTexture? pattern = null)
+        ParticleEffect trail, AudioSource rubSound, PaintTexture? pattern = null, float edgeSoftness = 0)
     {
         var sponge = tool.AddComponent<SpongeController>(s =>
         {
+            s.EdgeSoftness = edgeSoftness;
             s.targetObject = target;
             if (pattern != null) s.targetDrawTexture = pattern;
             s.ToolTip = tip.gameObject;

@@ -65,7 +65,8 @@ public sealed class CleaningGameLayout : SceneLayout
 
         var scrub = kit.Sound(sponge.transform, "ScrubSound", "scrub", loop: true);
 
-        KitchenKit.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
+        // A sponge leaves a ragged edge where it has cleaned, not a drawn line.
+        KitchenKit.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean, edgeSoftness: 3);
 
         kit.BackButton(() => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
 
