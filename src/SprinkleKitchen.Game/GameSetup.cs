@@ -34,6 +34,7 @@ public static class GameSetup
         new PizzaShoppingLayout(),
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
+        new PizzaShapeMakingLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -26,5 +26,6 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
         (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
+        (SceneCatalog.PizzaShapeMaking, PizzaLineWalkthroughs.Shaping),
     };
 }
