@@ -28,6 +28,10 @@ public static class GameSetup
         new ProductShopLayout(ProductShopLayout.Donut),
         new DonutMakingSceneLayout(),
         new ProductShopLayout(ProductShopLayout.IceCreamShop),
+        new PizzaToppingsLayout(),
+        new PizzaToppings2Layout(),
+        new PizzaBakingSceneLayout(),
+        new PizzaTapToEatLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -1,0 +1,26 @@
+"""The pizza's outline for each of the four shapes (round, square, heart, star: index 0..3, the order the
+game stores the chosen shape in), in SVG coordinates from the pizza's centre (y down), on the 640 × 640
+picture every base, sauce layer, melted cheese and bite mask is drawn on. The game places cheese spots
+and toppings inside the same outlines (PizzaOutline.cs keeps the same numbers)."""
+
+import math
+
+from kit.shapes import heart_points, round_rect_pts, rounded_polygon, star_pts
+
+SHAPES = ("round", "square", "heart", "star")
+SIZE = 640
+
+
+def outline(shape, inset=0.0):
+    """The pizza's edge, shrunk by inset units towards its centre."""
+    if shape == "round":
+        r = 300 - inset
+        return [(r * math.cos(2 * math.pi * i / 160), r * math.sin(2 * math.pi * i / 160)) for i in range(160)]
+    if shape == "square":
+        h = 286 - inset
+        return round_rect_pts(-h, -h, h, h, max(20.0, 70 - inset * 0.5), steps=10)
+    if shape == "heart":
+        k = (600 - 2 * inset) / 600
+        return [(x * k, (y + 10) * k) for x, y in heart_points(620, 560)]
+    k = (318 - inset) / 318
+    return [(x * k, (y + 16) * k) for x, y in rounded_polygon(star_pts(0, 0, 318, 168), 44)]
