@@ -86,6 +86,12 @@ public static class LaunchCommand
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame and the frame CPU time (median, 99th percentile) at exit." };
 
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
+        var adGallery = new Option<string?>("--ad-gallery")
+        {
+            Description = "Play a scripted run that pictures every kind of ad (use a fresh --data-dir and --ad-fill 1), save DIR/NAME.png for each, then exit.",
+            HelpName = "DIR",
+            Hidden = true,
+        };
         var checkGallery = new Option<string?>("--check-gallery")
         {
             Description = "Check that every PNG in DIR shows a drawn scene, and exit.",
@@ -96,7 +102,7 @@ public static class LaunchCommand
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, seed, renderCheck, checkGallery,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery,
         };
         root.Validators.Add(r =>
         {
@@ -129,6 +135,7 @@ public static class LaunchCommand
                 Seed = r.GetValue(seed),
                 RenderCheck = r.GetValue(renderCheck),
                 CheckGalleryDir = r.GetValue(checkGallery),
+                AdGalleryDir = r.GetValue(adGallery),
             };
             return 0;
         });

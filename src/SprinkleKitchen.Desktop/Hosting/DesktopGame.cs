@@ -30,6 +30,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly FrameLoop _loop;
     private readonly GalleryRun? _gallery;
     private readonly WindowAutoplay? _autoplay;
+    private readonly AdGallery? _adGallery;
     private TextureStore? _textures;
     private TextDrawer? _text;
     private SceneRenderer? _renderer;
@@ -60,7 +61,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (options.Mode == RunMode.Gallery)
             _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
 
-        if (options.Autoplay && _gallery == null)
+        if (options.AdGalleryDir != null && _gallery == null)
+        {
+            Directory.CreateDirectory(options.AdGalleryDir);
+            _adGallery = new AdGallery(options.AdGalleryDir);
+            _autoplay = new WindowAutoplay(host, _adGallery.Play);
+        }
+        else if (options.Autoplay && _gallery == null)
         {
             var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
@@ -165,7 +172,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();
         // A timed demo run ends with its scripted player.
-        if (_autoplay is { IsDone: true } && _options.ExitAfterSeconds != null) Exit();
+        if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -192,18 +199,25 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Stats.MarkFirstCompleteFrame(FrameStats.MillisSinceProcessStart());
 
         if (_gallery != null && _gallery.ShouldCapture(_textures.IsSettled, m => _host.Log.Warning(m)))
-            Capture(_gallery);
+        {
+            Save(_gallery.PathFor(_gallery.CurrentScene!));
+            _gallery.Captured();
+        }
+        if (_adGallery?.Pending is { } adPicture && _textures.IsSettled)
+        {
+            Save(_adGallery.PathFor(adPicture));
+            _adGallery.Captured();
+        }
         base.Draw(gameTime);
     }
 
-    private void Capture(GalleryRun gallery)
+    private void Save(string path)
     {
         var pp = GraphicsDevice.PresentationParameters;
         var w = pp.BackBufferWidth;
         var h = pp.BackBufferHeight;
         if (_captureBuffer == null || _captureBuffer.Length != w * h * 4) _captureBuffer = new byte[w * h * 4];
         GraphicsDevice.GetBackBufferData(_captureBuffer);
-        var path = gallery.PathFor(gallery.CurrentScene!);
         try
         {
             PngFile.Write(path, w, h, _captureBuffer);
@@ -214,7 +228,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Log.Error($"gallery: cannot save {path}: {e.Message}");
             ExitCode = 1;
         }
-        gallery.Captured();
     }
 
     private void HandleKeys()

@@ -1,5 +1,6 @@
-"""Writes the pictures of the rewarded lock: the cover laid over a locked dish button (a dimmed dome
-with a golden padlock and a play-video badge, so a child sees "watch to open").
+"""Writes the ad pictures: the rewarded lock laid over a locked dish button (a dimmed dome with a golden
+padlock and a play-video badge, so a child sees "watch to open"), and the house-ad cards the host draws
+the game's dishes on: the full-screen card, the banner strip and the large banner box.
 
 Run: python3 tools/art/ads/generate.py
 """
@@ -64,12 +65,66 @@ def reward_lock():
     ])
 
 
+SPRINKLES = ["#ff6fa8", "#ffd23f", "#5ad1b3", "#7cc6ff", "#b58cff", "#ff9f43"]
+
+
+def sprinkles(w, h, count, seed, margin):
+    """Little rounded sprinkles scattered over a card (a fixed pattern, so the file never changes)."""
+    out = []
+    state = seed
+    for i in range(count):
+        state = (state * 1103515245 + 12345) % 2147483648
+        x = margin + (state % 10007) / 10007 * (w - 2 * margin)
+        state = (state * 1103515245 + 12345) % 2147483648
+        y = margin + (state % 10009) / 10009 * (h - 2 * margin)
+        angle = (state >> 8) % 180
+        colour = SPRINKLES[i % len(SPRINKLES)]
+        out.append('  <rect x="%g" y="%g" width="26" height="9" rx="4.5" fill="%s" opacity="0.55" transform="rotate(%d %g %g)"/>'
+                   % (round(x - 13, 1), round(y - 4.5, 1), colour, angle, round(x, 1), round(y, 1)))
+    return "\n".join(out)
+
+
+def card(w, h, radius, outline, seed, count, stripe):
+    """A warm rounded card with a thick outline, a soft glow in the middle and sprinkles around it."""
+    parts = [
+        '<svg xmlns="http://www.w3.org/2000/svg" width="%d" height="%d" viewBox="0 0 %d %d">' % (w, h, w, h),
+        '  <defs>',
+        '    <linearGradient id="face" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#fff7e8"/>'
+        '<stop offset="1" stop-color="#ffe1ec"/></linearGradient>',
+        '    <radialGradient id="glow" cx="0.5" cy="0.45" r="0.5"><stop offset="0" stop-color="#ffffff" stop-opacity="0.9"/>'
+        '<stop offset="1" stop-color="#ffffff" stop-opacity="0"/></radialGradient>',
+        '  </defs>',
+        '  <rect x="%g" y="%g" width="%g" height="%g" rx="%g" fill="url(#face)" stroke="%s" stroke-width="%g"/>'
+        % (outline / 2, outline / 2, w - outline, h - outline, radius, OUTLINE, outline),
+    ]
+    if stripe:
+        parts.append('  <rect x="%g" y="%g" width="%g" height="%g" rx="%g" fill="#ffb8d2" opacity="0.6"/>'
+                     % (outline, h - outline - h * 0.16, w - 2 * outline, h * 0.16, radius * 0.6))
+    parts += [
+        sprinkles(w, h, count, seed, outline + radius * 0.4),
+        '  <ellipse cx="%g" cy="%g" rx="%g" ry="%g" fill="url(#glow)"/>' % (w / 2, h * 0.45, w * 0.34, h * 0.4),
+        '  <path d="M%g,%g L%g,%g" stroke="#ffffff" stroke-width="%g" stroke-linecap="round" opacity="0.7"/>'
+        % (radius + outline, outline * 2.2, w * 0.35, outline * 2.2, max(4, outline * 0.8)),
+        '</svg>',
+        '',
+    ]
+    return "\n".join(parts)
+
+
 def main():
     os.makedirs(ART_DIR, exist_ok=True)
-    path = os.path.join(ART_DIR, "reward_lock.svg")
-    with open(path, "w", encoding="utf-8") as f:
-        f.write(reward_lock())
-    print("wrote", path)
+    pictures = {
+        "reward_lock": reward_lock(),
+        # Drawn stretched to the ad's place on the canvas (canvas units at 1.5 per dp).
+        "ad_card": card(1200, 760, 60, 14, 7, 40, stripe=True),
+        "ad_strip": card(480, 75, 30, 6, 11, 8, stripe=False),
+        "ad_box": card(450, 375, 40, 8, 5, 16, stripe=True),
+    }
+    for name, svg in pictures.items():
+        path = os.path.join(ART_DIR, name + ".svg")
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(svg)
+        print("wrote", path)
 
 
 if __name__ == "__main__":

@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// the decorated cake (the table from the decoration scene) comes from the persistent holder into
 /// <see cref="parent"/>, which stays hidden while the box is chosen; <see cref="NextFunc"/> hands it back.
 /// </summary>
-public sealed class PackingScene1 : CakeLineScene
+public sealed class PackingScene1 : CakeLineScene, IGiftBoxScene
 {
     public static readonly Vector3 CakeInBox = new(0, -101.2f, 0);
     public const float NextButtonSeconds = 0.5f;

@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// player closes the left and the right flap (the right one brings the lid down and the ribbon panel in),
 /// ties a ribbon, and goes home or on to the donut line. Arriving here opens the donut category for good.
 /// </summary>
-public sealed class PackingScene2 : CakeLineScene
+public sealed class PackingScene2 : CakeLineScene, IGiftBoxScene
 {
     public const string DonutLine = SceneCatalog.DonutShopping;
     public const int LeftClosed = 1, RightClosed = 2, Lid = 3, LeftOpen = 4, RightOpen = 5;

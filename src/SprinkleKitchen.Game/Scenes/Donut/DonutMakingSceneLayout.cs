@@ -26,11 +26,6 @@ public sealed class DonutMakingSceneLayout : SceneLayout
     public static readonly Vector2 BeaterSpot = new(MixingBowlPour.SlideInX, -40);
     public const float BeaterTilt = 18;
 
-    public const int PouringLayer = IngredientTool.PouringDrawOrder;
-    public const int BowlFrontLayer = 2;
-    public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
-    public const int InterfaceLayer = 10;
-
     public override string Name => SceneCatalog.DonutMakingScene;
 
     public override void Build(EngineHost host)
@@ -49,15 +44,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         var tools = Ui.Empty(host, c, "Tools", ToolsOrigin).transform;
 
         // The bowl: its back, what it holds (each pour's own content, the yolk, the butter, the mixture), its front.
-        var bowl = Ui.Empty(host, tools, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        var bowl = kitchen.MixingBowl(tools, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
         var inside = Ui.Empty(host, tools, "BowlInside", BowlCentre + new Vector2(0, 90)).transform;
         var milkIn = Content(host, inside, "MilkInBowl", "Donut/bowl_milk", Vector2.Zero, new Vector2(520, 220));
         var flourIn = Content(host, inside, "FlourInBowl", "Donut/bowl_flour", new Vector2(0, 6), new Vector2(500, 210));
@@ -78,15 +65,13 @@ public sealed class DonutMakingSceneLayout : SceneLayout
             a.enabled = false;
         });
         mixture.gameObject.SetActive(false);
-        var front = Ui.Picture(host, tools, "BowlFront", "Kitchen/bowl_front", BowlCentre);
-        Layer(front.gameObject, BowlFrontLayer);
 
         var flourDust = Dust(host, tools, "FloorParticle", Color.FromHex("#fffaf0"));
         var powderDust = Dust(host, tools, "BakingPowderParticle", Color.FromHex("#ffe9a8"));
         var sugarDust = Dust(host, tools, "SugarParticle", Color.FromHex("#ffffff"));
 
         var hud = Ui.Empty(host, c, "Hud", Vector2.Zero);
-        Layer(hud, InterfaceLayer);
+        Layer(hud, KitchenKit.InterfaceOrder);
         Ui.Button(host, hud.transform, FinishCelebration.CloseButtonName, "Shell/btn_back", new Vector2(-830, 430), controller.BackFunc);
         var kit = DonutLineWidgets.Equipment.Make(kitchen, hud.transform);
         var balloons = kit.Balloons;
@@ -101,7 +86,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
 
         // The beater, waiting off to the right, tilted until it settles in the bowl.
         var beater = Tool(host, tools, "Beater", BeaterSpot with { X = WaitingX }, new Vector2(240, 440), new Vector2(260, 460));
-        Layer(beater, PouringLayer);
+        Layer(beater, IngredientTool.PouringDrawOrder);
         beater.transform.localEulerZ = BeaterTilt;
         var mixerPicture = Ui.Picture(host, beater.transform, "Mixer", "Donut/hand_mixer", Vector2.Zero);
         beater.AddComponent<Animation>(a =>
@@ -128,14 +113,7 @@ public sealed class DonutMakingSceneLayout : SceneLayout
         Ui.Picture(host, butter.transform, "ButterDish", "Donut/butter_dish", new Vector2(0, -20));
 
         var egg = Tool(host, tools, "DonutEggObj", WorkingSpot with { X = WaitingX, Y = WorkingSpot.Y - 40 }, new Vector2(130, 165), new Vector2(200, 230));
-        var eggImgs = new[]
-        {
-            Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
-            Ui.Picture(host, egg.transform, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
-            Ui.Picture(host, egg.transform, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
-        };
-        eggImgs[1].enabled = false;
-        eggImgs[2].enabled = false;
+        var eggImgs = kitchen.CrackingEgg(egg.transform);
 
         var sugar = Tool(host, tools, "SugarDrag", WorkingSpot with { X = WaitingX }, new Vector2(200, 260), new Vector2(230, 290));
         var sugarBag = Ui.Picture(host, sugar.transform, "SugarBag", "Donut/sugar_bag", Vector2.Zero);

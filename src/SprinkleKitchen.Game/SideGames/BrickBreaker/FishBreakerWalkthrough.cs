@@ -19,6 +19,9 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
 
     public HeadlessDriver Driver { get; } = driver;
 
+    /// <summary>When the hand took the submarine.</summary>
+    private double _started;
+
     public void Play()
     {
         WinTheGame();
@@ -34,17 +37,28 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
         var ball = d.Find(Brick.BallName).transform;
         var paddle = d.Find(Ball.PaddleName).transform;
         var bricks = host.AllObjects().Select(o => o.GetComponent<Brick>()).OfType<Brick>().ToList();
-        var game = GameManager.Instance(host);
         var radius = FishBreakerLayout.BallRadius / ScreenInfo.CanvasUnitsPerWorldUnit;
         var wall = FishBreakerLayout.FieldRight / ScreenInfo.CanvasUnitsPerWorldUnit - radius;
         var paddleTop = (FishBreakerLayout.PaddleY + 44) / ScreenInfo.CanvasUnitsPerWorldUnit + radius;
 
         // Pressed at its middle, the submarine's x is the pointer's x from then on.
+        d.DragAlong(Steering(paddle, ball, bricks, wall, paddleTop));
+        host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"autoplay: every fish is free after {host.Time.time - _started:0.0} s"));
+    }
+
+    /// <summary>The hand on the submarine, a point a frame: from its middle towards where the ball will come
+    /// down, at a hand's speed, until every fish is free.</summary>
+    private IEnumerable<Vector2> Steering(Transform paddle, Transform ball, List<Brick> bricks, float wall, float paddleTop)
+    {
+        var d = Driver;
+        var host = d.Host;
+        var game = GameManager.Instance(host);
         var grip = d.ScreenPointOf(paddle.gameObject);
         var pointerX = grip.X;
-        d.Press(grip);
-        var started = host.Time.time;
-        var limit = started + PatienceSeconds;
+        yield return grip;
+        _started = host.Time.time;
+        var limit = _started + PatienceSeconds;
         while (game.BrickBreaker > 0)
         {
             if (host.Time.time >= limit) throw new TimeoutException($"The brick-breaker was not won within {PatienceSeconds} s of game time.");
@@ -52,12 +66,8 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
             var target = host.Screen.WorldToScreenPoint(new Vector3(aim, 0, 0)).X;
             var step = HandSpeed * (float)d.FrameSeconds * host.Screen.PixelsPerWorldUnit;
             pointerX += Math.Clamp(target - pointerX, -step, step);
-            host.Input.PostPointerMove(new Vector2(pointerX, grip.Y));
-            d.Step();
+            yield return new Vector2(pointerX, grip.Y);
         }
-        d.Release(new Vector2(pointerX, grip.Y));
-        host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"autoplay: every fish is free after {host.Time.time - started:0.0} s"));
     }
 
     /// <summary>Waits for the next button to have grown in, watches the balloons a little, then presses it.</summary>
