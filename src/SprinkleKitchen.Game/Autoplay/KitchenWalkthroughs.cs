@@ -20,5 +20,9 @@ public static class KitchenWalkthroughs
         (SceneCatalog.DonutShopping, DonutLineWalkthroughs.Shop),
         (SceneCatalog.DonutMakingScene, DonutLineWalkthroughs.Mixing),
         (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaToppings, d => { PizzaLineWalkthroughs.Sauce(d); PizzaLineWalkthroughs.Cheese(d); }),
+        (SceneCatalog.PizzaToppings2, PizzaLineWalkthroughs.Toppings(PizzaLineWalkthroughs.AllToppings)),
+        (SceneCatalog.PizzaBakingScene, PizzaLineWalkthroughs.Bake),
+        (SceneCatalog.PizzaTapToEat, PizzaLineWalkthroughs.Eat),
     };
 }
