@@ -69,7 +69,7 @@ public static class PizzaLineWalkthroughs
             d.DragOnto("Pizza", PizzaDrag.OvenName, 20);
             d.Step();
         }
-        var scene = d.Find("PizzaBakingScene").GetComponent<PizzaBakingScene>()!;
+        var scene = d.Find(PizzaBakingSceneLayout.ControllerName).GetComponent<PizzaBakingScene>()!;
         d.AdvanceUntil(() => scene.OnBtn.enabled, PatienceSeconds, "the on button");
         d.Tap("OnBtn");
         d.AdvanceUntil(() => scene.OffBtn.enabled, PatienceSeconds, "the bake to finish");
@@ -79,7 +79,7 @@ public static class PizzaLineWalkthroughs
 
     public static void Eat(HeadlessDriver d)
     {
-        var eater = d.Find("PizzaTapToEat").GetComponent<PizzaTapToEat>()!;
+        var eater = d.Find(PizzaTapToEatLayout.ControllerName).GetComponent<PizzaTapToEat>()!;
         d.Advance(1);
         while (eater.counter < PizzaTapToEat.Bites)
         {

@@ -41,7 +41,7 @@ public sealed class RedSauceDrag : IngredientTool
     /// <summary>The spoon is over the pizza surface now.</summary>
     public bool inCollision { get; private set; }
     /// <summary>The sauce layer of the surface last touched.</summary>
-    public Transform? otherObj { get; private set; }
+    [OptionalReference] public Transform? otherObj { get; private set; }
 
     protected override Image HintImage => SpoonIndicator;
     protected override Image? NextHintImage => null;

@@ -14,7 +14,7 @@ public class PizzaBakingTests
         const int shape = PizzaShapes.Heart;
         var run = PizzaKitchen.Open(SceneCatalog.PizzaBakingScene, shape, pepperoni, capsicum, olive);
         var d = run.Driver;
-        var scene = d.Find("PizzaBakingScene").GetComponent<PizzaBakingScene>()!;
+        var scene = d.Find(PizzaBakingSceneLayout.ControllerName).GetComponent<PizzaBakingScene>()!;
         var placed = new[] { pepperoni, capsicum, olive };
         var raw = new[] { scene.PeproniParent, scene.CapsicumParent, scene.OliveParent };
         var baked = new[] { scene.PeproniParentBaked, scene.CapsicumParentBaked, scene.OliveParentBaked };

@@ -29,7 +29,7 @@ public class PizzaLineAfterDoughTests
         player.Register(SceneCatalog.PizzaBakingScene, d =>
         {
             d.Step();
-            var oven = d.Find("PizzaBakingScene").GetComponent<PizzaBakingScene>()!;
+            var oven = d.Find(PizzaBakingSceneLayout.ControllerName).GetComponent<PizzaBakingScene>()!;
             bakedShape = Array.FindIndex(oven.Shapes, s => s.activeSelf);
             rawShown = new[] { oven.PeproniParent, oven.CapsicumParent, oven.OliveParent }.Select(a => a[shape].activeSelf).ToArray();
             PizzaLineWalkthroughs.Bake(d);
@@ -37,7 +37,7 @@ public class PizzaLineAfterDoughTests
         player.Register(SceneCatalog.PizzaTapToEat, d =>
         {
             d.Step();
-            var eater = d.Find("PizzaTapToEat").GetComponent<PizzaTapToEat>()!;
+            var eater = d.Find(PizzaTapToEatLayout.ControllerName).GetComponent<PizzaTapToEat>()!;
             Assert.Equal(shape, Array.FindIndex(eater.Shapes, s => s.activeSelf));
             eatenShown = new[] { eater.PeproniParentBaked, eater.CapsicumParentBaked, eater.OliveParentBaked }.Select(a => a[shape].activeSelf).ToArray();
             PizzaLineWalkthroughs.Eat(d);

@@ -12,7 +12,7 @@ public class TapToEatTests
         Assert.Equal(0, run.Settings.GetInt(StoredKeys.SelRewCone));
         d.Step(); // the scene's start, before any press
         Assert.Equal(1, run.Settings.GetInt(StoredKeys.SelRewCone));
-        var eater = d.Find("PizzaTapToEat").GetComponent<PizzaTapToEat>()!;
+        var eater = d.Find(PizzaTapToEatLayout.ControllerName).GetComponent<PizzaTapToEat>()!;
         Assert.Equal(0, eater.counter);
         Assert.Equal([false, false, false, true], eater.Shapes.Select(s => s.activeSelf));
         Assert.Equal([true, false, true], new[] { eater.PeproniParentBaked, eater.CapsicumParentBaked, eater.OliveParentBaked }.Select(a => a[PizzaShapes.Star].activeSelf));

@@ -68,9 +68,9 @@ def topping_bowl(kind):
     spots = {"pepperoni": [(-60, -22), (0, -34), (58, -20), (-28, -4), (30, -2)],
              "olive": [(-70, -16), (-30, -30), (10, -20), (50, -32), (76, -12), (-44, 0), (26, 2)],
              "capsicum": [(-56, -22), (4, -36), (60, -18), (-20, -2), (36, 0)]}[kind]
+    svg.defs.extend(piece.defs)
     for x, y in spots:
         svg.open(f'transform="translate({x},{y}) scale(0.8)"')
-        svg.defs.extend(piece.defs)
         svg.body.extend(piece.body)
         svg.close()
     svg.path("M-118,-6 C-118,64 -70,78 0,78 C70,78 118,64 118,-6Z", fill=sheen(svg, *colours), stroke=OUTLINE, sw=7)

@@ -34,12 +34,14 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
     private const int DoorOrder = 2;
     private const int TableOrder = 3;
 
+    public const string ControllerName = "PizzaBakingController";
+
     public override string Name => SceneCatalog.PizzaBakingScene;
 
     public override void Build(EngineHost host)
     {
         var kit = KitchenKit.Open(host, "Pizza/bake_bg");
-        var controller = host.CreateObject("PizzaBakingScene", kit.Root).AddComponent<PizzaBakingScene>();
+        var controller = host.CreateObject(ControllerName, kit.Root).AddComponent<PizzaBakingScene>();
         Ui.Picture(host, kit.Root, "Table", "Pizza/bake_table", TableSpot);
 
         var oven = Ui.Picture(host, kit.Root, PizzaDrag.OvenName, "Pizza/bake_oven", OvenSpot).gameObject;

@@ -14,12 +14,14 @@ public sealed class PizzaTapToEatLayout : SceneLayout
     public static readonly Vector2 PlateSpot = new(0, -60);
     public const float PlateScale = 0.9f;
 
+    public const string ControllerName = "PizzaTapToEatController";
+
     public override string Name => SceneCatalog.PizzaTapToEat;
 
     public override void Build(EngineHost host)
     {
         var kit = KitchenKit.Open(host, "Pizza/eat_bg");
-        var controller = host.CreateObject("PizzaTapToEat", kit.Root).AddComponent<PizzaTapToEat>();
+        var controller = host.CreateObject(ControllerName, kit.Root).AddComponent<PizzaTapToEat>();
 
         var plate = Ui.Picture(host, kit.Root, "Plate", "Pizza/eat_plate", PlateSpot);
         plate.transform.localScale = new Vector3(PlateScale, PlateScale, 1);

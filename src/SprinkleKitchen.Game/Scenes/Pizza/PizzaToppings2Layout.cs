@@ -21,7 +21,7 @@ public sealed class PizzaToppings2Layout : SceneLayout
     public override void Build(EngineHost host)
     {
         var kit = KitchenKit.Open(host, "Pizza/topping_bg");
-        var controller = host.CreateObject("PizzaToppingScene2", kit.Root).AddComponent<PizzaToppingScene2>();
+        var controller = host.CreateObject("PizzaToppingsController", kit.Root).AddComponent<PizzaToppingScene2>();
 
         var pizza = Ui.Empty(host, kit.Root, "Pizza", PizzaSpot);
         pizza.transform.localScale = new Vector3(PizzaScale, PizzaScale, 1);

@@ -24,7 +24,7 @@ public sealed class PizzaToppingsLayout : SceneLayout
     public override void Build(EngineHost host)
     {
         var kit = KitchenKit.Open(host, "Pizza/sauce_bg");
-        var controller = host.CreateObject("PizzaToppingScene", kit.Root).AddComponent<PizzaToppingScene>();
+        var controller = host.CreateObject("PizzaSauceController", kit.Root).AddComponent<PizzaToppingScene>();
 
         var pizza = Ui.Empty(host, kit.Root, "Pizza", PizzaSpot);
         pizza.transform.localScale = new Vector3(PizzaScale, PizzaScale, 1);
