@@ -97,6 +97,8 @@ public sealed class CheeseToolDrag : IngredientTool
         // The finger may still be on the grater: it stops grating now, since the release is no longer heard.
         CheeseSound.Stop();
         if (_grating != null) _grating.enabled = false;
+        // Nothing is left to grate: the hint goes with the grater.
+        SpoonIndicator.gameObject.SetActive(false);
         MoveTo(LeavePosition, LeaveSeconds).OnComplete(() =>
             FinishScene([], BaloonsParticle, CompleteSound, LoadingDelay, LoadingFunc));
     }

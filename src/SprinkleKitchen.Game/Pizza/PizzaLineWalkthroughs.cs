@@ -23,6 +23,7 @@ public static class PizzaLineWalkthroughs
     public static void Sauce(HeadlessDriver d)
     {
         var spoon = d.WaitUntilStill("SauceSpoon", PatienceSeconds).GetComponent<RedSauceDrag>()!;
+        d.Advance(RedSauceDrag.StartupDelay + 0.4); // a child looks first, and the hint shows
         var over = SurfaceCentre(d);
         var from = d.ScreenPointOf(spoon.gameObject);
         var limit = d.Host.Time.time + PatienceSeconds;
@@ -35,6 +36,7 @@ public static class PizzaLineWalkthroughs
         var tool = d.Find("CheeseTool").GetComponent<CheeseToolDrag>()!;
         d.AdvanceUntil(() => tool.enabled, PatienceSeconds, "the grater to come in");
         d.WaitUntilStill("CheeseTool", PatienceSeconds);
+        d.Advance(CheeseToolDrag.StartupDelay + 0.4);
         var limit = d.Host.Time.time + PatienceSeconds * 4;
         d.DragAlong(Rubs(d, tool, () => d.Host.Time.time > limit));
         if (tool.n < tool.no) throw new TimeoutException($"Only {tool.n} of {tool.no} cheese spots were covered.");

@@ -26,6 +26,8 @@ public sealed class PizzaTapToEat : KitchenScene
     public GameObject BaloonsParticle { get; set; } = null!;
     /// <summary>Crumbs flying at every bite.</summary>
     [OptionalReference] public ParticleEffect? CrumbsParticle { get; set; }
+    /// <summary>A hand showing where to tap, gone with the first bite.</summary>
+    [OptionalReference] public GameObject? TapHint { get; set; }
     /// <summary>Hidden when the loading panel starts.</summary>
     [OptionalReference] public GameObject? ObjToDisable { get; set; }
 
@@ -49,6 +51,7 @@ public sealed class PizzaTapToEat : KitchenScene
     {
         if (!Host.Input.GetMouseButtonDown(0) || counter > Bites - 1) return;
         counter++;
+        TapHint?.SetActive(false);
         EatSound.Play();
         CrumbsParticle?.Play();
         if (counter < Masks.Length) Masks[counter].SetActive(true);

@@ -5,7 +5,7 @@ cut to the shape's own outline, so the bites come out of that edge. Drawn on the
 
 import math
 
-from geometry import SHAPES, SIZE, outline
+from geometry import SHAPES, SIZE, grown, outline
 from kit.palette import OUTLINE
 from kit.svgkit import Svg, poly_d
 from props import PLATE_FLAT
@@ -26,16 +26,18 @@ def _edge_distance(edge, angle):
 
 
 def bite_circles(shape):
-    """Where each bite lands: eight round the edge (clockwise from the top right), four nearer the middle,
-    and two that finish it."""
+    """Where each bite lands: round the edge clockwise from the top right (eight bites; the star's ten take
+    each point and each notch), then nearer the middle, and two that finish it."""
     edge = outline(shape)
     circles = []
-    for i in range(8):
-        a = math.radians(-60 + i * 45)
+    ring = [-54 + i * 36 for i in range(10)] if shape == "star" else [-60 + i * 45 for i in range(8)]
+    for deg in ring:
+        a = math.radians(deg)
         d = _edge_distance(edge, a)
-        circles.append((d * 0.92 * math.cos(a), d * 0.92 * math.sin(a), 128))
-    for i in range(4):
-        a = math.radians(-40 + i * 90)
+        circles.append((d * 0.92 * math.cos(a), d * 0.92 * math.sin(a), 128 if shape != "star" else 110))
+    inner = [-40 + i * 180 for i in range(2)] if shape == "star" else [-40 + i * 90 for i in range(4)]
+    for deg in inner:
+        a = math.radians(deg)
         d = _edge_distance(edge, a) * 0.45
         circles.append((d * math.cos(a), d * math.sin(a), 150))
     circles.append((-40, 10, 190))
@@ -45,14 +47,21 @@ def bite_circles(shape):
 
 def mask(shape, bite):
     svg = Svg(SIZE, SIZE, f"bm{shape[0]}{bite}_")
-    clip_id = f"bite_{shape}_{bite}_clip"
-    svg.defs.append(f'<clipPath id="{clip_id}"><path d="{poly_d(outline(shape, -7))}"/></clipPath>')
+    # The bitten crust is drawn inside the pizza's edge only; the plate colour reaches over the edge's outline
+    # and the pizza's shadow (drawn 6 right and 14 down of it), so nothing of an eaten part is left behind.
+    crust_clip, plate_clip = f"bite_{shape}_{bite}_crust", f"bite_{shape}_{bite}_plate"
+    wide = grown(outline(shape), 12)
+    shadow = [(x + 6, y + 14) for x, y in wide]
+    svg.defs.append(f'<clipPath id="{crust_clip}"><path d="{poly_d(outline(shape))}"/></clipPath>')
+    svg.defs.append(f'<clipPath id="{plate_clip}"><path d="{poly_d(wide)}"/><path d="{poly_d(shadow)}"/></clipPath>')
     eaten = bite_circles(shape)[:bite]
-    svg.open(f'clip-path="url(#{clip_id})"')
+    svg.open(f'clip-path="url(#{crust_clip})"')
     for x, y, r in eaten:
         svg.circle(x, y, r, "none", OUTLINE, 24)
     for x, y, r in eaten:
         svg.circle(x, y, r, "none", BITTEN_CRUST, 14)
+    svg.close()
+    svg.open(f'clip-path="url(#{plate_clip})"')
     for x, y, r in eaten:
         svg.circle(x, y, r, PLATE_FLAT)
     svg.close()

@@ -24,3 +24,20 @@ def outline(shape, inset=0.0):
         return [(x * k, (y + 10) * k) for x, y in heart_points(620, 560)]
     k = (318 - inset) / 318
     return [(x * k, (y + 16) * k) for x, y in rounded_polygon(star_pts(0, 0, 318, 168), 44)]
+
+
+def grown(points, d):
+    """The outline pushed d units outwards everywhere (each point along its normal), also in the star's
+    inner corners, where scaling it up would hardly move the edge."""
+    n = len(points)
+    area = sum(points[i][0] * points[(i + 1) % n][1] - points[(i + 1) % n][0] * points[i][1] for i in range(n))
+    sign = 1 if area > 0 else -1
+    out = []
+    for i in range(n):
+        (x0, y0), (x1, y1) = points[i - 1], points[(i + 1) % n]
+        tx, ty = x1 - x0, y1 - y0
+        length = math.hypot(tx, ty) or 1
+        nx, ny = sign * ty / length, -sign * tx / length
+        x, y = points[i]
+        out.append((x + nx * d, y + ny * d))
+    return out

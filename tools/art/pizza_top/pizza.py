@@ -2,6 +2,7 @@
 grows, and the toppings as single pieces raw and baked (the scenes lay the pieces out per shape).
 Drawn from each picture's centre, y down."""
 
+import math
 import random
 
 from geometry import SHAPES, SIZE, outline
@@ -62,16 +63,21 @@ def melted_cheese(shape):
 
 
 def cheese_pile():
-    """Grated cheese heaped on one spot: a soft mound with shreds on top; the spot grows it from small to full."""
+    """Grated cheese heaped on one spot: a low, uneven mound of pale shreds; the spot grows it from small to full."""
     svg = Svg(120, 90, "cp")
-    svg.ellipse(0, 26, 50, 14, OUTLINE, extra=' opacity="0.15"')
-    svg.path("M-48,24 C-50,-6 -24,-30 0,-30 C24,-30 50,-6 48,24 C20,32 -20,32 -48,24Z",
-             fill=svg.rad([(0, CHEESE[0]), (0.6, CHEESE[1]), (1, CHEESE[2])], 0.4, 0.3, 0.8), stroke=mix(CHEESE[2], OUTLINE, 0.45), sw=4)
+    svg.ellipse(2, 22, 50, 12, OUTLINE, extra=' opacity="0.15"')
     rng = random.Random(3)
-    for _ in range(9):
-        x, y, a = rng.uniform(-30, 30), rng.uniform(-18, 14), rng.randint(-50, 50)
-        svg.path(poly_d([(-12, -3), (12, -3), (12, 3), (-12, 3)]), fill=mix(CHEESE[0], "#ffffff", 0.4),
-                 stroke=mix(CHEESE[2], OUTLINE, 0.3), sw=2, extra=f' transform="translate({x:.1f},{y:.1f}) rotate({a})"')
+    mound = [(46 * math.cos(a) * rng.uniform(0.85, 1.08), 24 * math.sin(a) * rng.uniform(0.8, 1.1) + 4)
+             for a in [2 * math.pi * i / 14 for i in range(14)]]
+    svg.path(smooth_d(mound), fill=svg.rad([(0, CHEESE[0]), (0.7, CHEESE[1]), (1, CHEESE[2])], 0.4, 0.3, 0.8),
+             stroke=mix(CHEESE[2], OUTLINE, 0.45), sw=3.5)
+    for _ in range(11):
+        x, y, a = rng.uniform(-34, 34), rng.uniform(-16, 14), rng.randint(-70, 70)
+        length = rng.uniform(9, 15)
+        svg.path(f"M{-length:.1f},0 L{length:.1f},0", stroke=mix(CHEESE[2], OUTLINE, 0.3), sw=7,
+                 extra=f' transform="translate({x:.1f},{y:.1f}) rotate({a})"')
+        svg.path(f"M{-length:.1f},0 L{length:.1f},0", stroke=mix(CHEESE[0], "#ffffff", 0.35), sw=4,
+                 extra=f' transform="translate({x:.1f},{y:.1f}) rotate({a})"')
     return svg
 
 

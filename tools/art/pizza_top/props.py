@@ -114,9 +114,11 @@ def oven():
 def oven_door():
     """The glass door, drawn to close the chamber; the scene squashes its height to open it."""
     svg = Svg(580, 380, "od")
-    svg.path(poly_d(round_rect_pts(-286, -186, 286, 186, 50)), fill=svg.lin([(0, "#ffd0bd"), (1, "#e98866")]), stroke=OUTLINE, sw=10)
-    svg.path(poly_d(round_rect_pts(-236, -130, 236, 150, 36)), fill=svg.lin([(0, "#ffe4b0", 0.55), (1, "#ff9a4d", 0.35)]),
-             stroke=OUTLINE, sw=7)
+    # the frame, with the window cut out of it so the pizza shows through the glass
+    glass = round_rect_pts(-236, -130, 236, 150, 36)
+    svg.path(poly_d(round_rect_pts(-286, -186, 286, 186, 50)) + " " + poly_d(glass[::-1]),
+             fill=svg.lin([(0, "#ffd0bd"), (1, "#e98866")]), stroke=OUTLINE, sw=10, extra=' fill-rule="evenodd"')
+    svg.path(poly_d(glass), fill=svg.lin([(0, "#fff2cf", 0.35), (1, "#ffb36b", 0.2)]), stroke=OUTLINE, sw=7)
     svg.path("M-200,-96 L-120,-96 M-200,-66 L-160,-66", stroke="#ffffff", sw=10, extra=' opacity="0.6"')
     svg.path(poly_d(round_rect_pts(-150, -176, 150, -148, 14)), fill=svg.lin([(0, "#ffffff"), (1, "#b8c2d4")]), stroke=OUTLINE, sw=6)
     return svg

@@ -15,11 +15,13 @@ public static class PizzaDish
     public static readonly string[] Toppings = ["pepperoni", "capsicum", "olive"];
     /// <summary>Pieces of all three toppings together, by shape; each topping takes every third place.</summary>
     public static readonly int[] ToppingPlaces = [24, 24, 21, 18];
-    public const float SpotMargin = 52;
-    public const float ToppingMargin = 64;
+    /// <summary>How far inside the edge cheese and toppings stay, by shape: the star's arms are narrow, so its
+    /// pieces come closer to its edge to reach into them.</summary>
+    public static readonly float[] SpotMargins = [52, 52, 50, 34];
+    public static readonly float[] ToppingMargins = [64, 64, 60, 36];
     public static readonly Vector2 SpotSize = new(96, 96);
     /// <summary>The cheese pile's picture is drawn at full size; a spot at this scale shows it small until covered.</summary>
-    public const float SpotStartScale = 0.6f;
+    public const float SpotStartScale = 0.45f;
 
     public static GameObject Base(EngineHost host, Transform parent, int shape, string name = "PizzaBase")
     {
@@ -49,7 +51,7 @@ public static class PizzaDish
     }
 
     /// <summary>Where the cheese goes on <paramref name="shape"/>: as many spots as the shape's cheese target.</summary>
-    public static Vector2[] SpotPlaces(int shape) => PizzaOutline.Spread(shape, CheeseToolDrag.CheeseTargets[shape], SpotMargin);
+    public static Vector2[] SpotPlaces(int shape) => PizzaOutline.Spread(shape, CheeseToolDrag.CheeseTargets[shape], SpotMargins[shape]);
 
     /// <summary>The cheese spots "Finish" of the grating, each with a box trigger and its pile at <paramref name="pileScale"/>.</summary>
     public static GameObject[] CheeseSpots(EngineHost host, GameObject pizzaBase, int shape, float pileScale)
@@ -96,7 +98,7 @@ public static class PizzaDish
 
     /// <summary>Where topping <paramref name="topping"/> (0 pepperoni, 1 capsicum, 2 olive) lies on <paramref name="shape"/>.</summary>
     public static Vector2[] ToppingPlacesOf(int shape, int topping) =>
-        PizzaOutline.Spread(shape, ToppingPlaces[shape], ToppingMargin, phase: 0.5f).Where((_, i) => i % 3 == topping).ToArray();
+        PizzaOutline.Spread(shape, ToppingPlaces[shape], ToppingMargins[shape], phase: 0.5f).Where((_, i) => i % 3 == topping).ToArray();
 
     /// <summary>The whole arrangement of one topping on <paramref name="shape"/>: an object whose children are the
     /// pieces, raw or baked, hidden unless <paramref name="shown"/>, each piece at <paramref name="alpha"/>.</summary>

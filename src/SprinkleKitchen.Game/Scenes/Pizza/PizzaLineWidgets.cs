@@ -19,7 +19,7 @@ public static class PizzaLineWidgets
         var praise = kit.Praise(hud);
         kit.FadePanel(hud);
         var balloons = kit.Celebration(hud, "BaloonsParticle",
-            CelebrationStyle.KitchenWin(new WinBanner(winWord, new Vector2(0, 250), new Vector2(700, 120), 90), starsOverBanner: true));
+            CelebrationStyle.KitchenWin(new WinBanner(winWord, new Vector2(0, 390), new Vector2(700, 120), 90), starsOverBanner: true));
         var loading = kit.LoadingPanel(hud);
         controller.LoadingPanel = loading;
         return new Furniture(hud, kit.ToolEquipment(praise), balloons, loading);

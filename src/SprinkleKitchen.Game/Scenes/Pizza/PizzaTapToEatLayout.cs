@@ -47,6 +47,7 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         var home = Ui.Button(host, furniture.Hud, PizzaTapToEat.HomeButtonName, "Packing/btn_home", KitchenKit.BackButtonSpot,
             () => PizzaLineWidgets.GoBack(kit.Host, controller), new Vector2(190, 190));
         controller.ObjToDisable = home.gameObject;
+        controller.TapHint = kit.Hint(furniture.Hud, "TapHint", PlateSpot + new Vector2(150, 120), shown: true).gameObject;
         controller.EatSound = kit.Sound("EatSound", "crunch");
         controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
         controller.BaloonsParticle = furniture.Balloons;

@@ -13,8 +13,11 @@ public sealed class PizzaToppings2Layout : SceneLayout
     public static readonly Vector2 PizzaSpot = new(-230, -40);
     public const float PizzaScale = 0.95f;
     /// <summary>The bowls' places, pepperoni, capsicum and olive from the top.</summary>
-    public static readonly Vector2[] BowlSpots = [new(600, 220), new(600, -20), new(600, -260)];
+    public static readonly Vector2[] BowlSpots = [new(600, 270), new(600, 10), new(600, -250)];
     public static readonly Vector2 BowlSize = new(250, 170);
+    /// <summary>Each bowl's hand points at its rim from the upper right, small enough to leave the bowl above free.</summary>
+    public static readonly Vector2 HintOffset = new(105, 95);
+    public const float HintScale = 0.75f;
 
     public override string Name => SceneCatalog.PizzaToppings2;
 
@@ -51,7 +54,8 @@ public sealed class PizzaToppings2Layout : SceneLayout
         var bowl = kit.Tool(char.ToUpperInvariant(name[0]) + name[1..] + "Bowl", BowlSpots[topping], BowlSize, BowlSize + new Vector2(30, 40));
         var picture = Ui.Picture(kit.Host, bowl.transform, "Picture", $"Pizza/topping_bowl_{name}", Vector2.Zero);
         var grab = bowl.transform.GetChild(0).gameObject.GetComponent<Image>()!;
-        var hint = kit.Hint(kit.Root, name + "Indicator", BowlSpots[topping] + new Vector2(-250, 20), shown: true);
+        var hint = kit.Hint(kit.Root, name + "Indicator", BowlSpots[topping] + HintOffset, shown: true);
+        hint.transform.localScale = new Vector3(HintScale, HintScale, 1);
         furniture.Tools.Equip<T>(bowl, t =>
         {
             t.SpoonIndicator = hint;
