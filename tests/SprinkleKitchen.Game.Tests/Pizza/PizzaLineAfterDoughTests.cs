@@ -25,14 +25,14 @@ public class PizzaLineAfterDoughTests
             interstitials.Add(PizzaKitchen.Interstitials(run));
         };
         var player = new AutoPlayer(0) { CategoryButton = "PizzaBtn" };
-        player.Register(SceneCatalog.PizzaToppings2, PizzaLineWalkthroughs.Toppings(bowls));
+        player.Register(SceneCatalog.PizzaToppings2, PizzaToppingWalkthroughs.Toppings(bowls));
         player.Register(SceneCatalog.PizzaBakingScene, d =>
         {
             d.Step();
             var oven = d.Find(PizzaBakingSceneLayout.ControllerName).GetComponent<PizzaBakingScene>()!;
             bakedShape = Array.FindIndex(oven.Shapes, s => s.activeSelf);
             rawShown = new[] { oven.PeproniParent, oven.CapsicumParent, oven.OliveParent }.Select(a => a[shape].activeSelf).ToArray();
-            PizzaLineWalkthroughs.Bake(d);
+            PizzaToppingWalkthroughs.Bake(d);
         });
         player.Register(SceneCatalog.PizzaTapToEat, d =>
         {
@@ -40,7 +40,7 @@ public class PizzaLineAfterDoughTests
             var eater = d.Find(PizzaTapToEatLayout.ControllerName).GetComponent<PizzaTapToEat>()!;
             Assert.Equal(shape, Array.FindIndex(eater.Shapes, s => s.activeSelf));
             eatenShown = new[] { eater.PeproniParentBaked, eater.CapsicumParentBaked, eater.OliveParentBaked }.Select(a => a[shape].activeSelf).ToArray();
-            PizzaLineWalkthroughs.Eat(d);
+            PizzaToppingWalkthroughs.Eat(d);
         });
         var start = PizzaKitchen.Interstitials(run);
 

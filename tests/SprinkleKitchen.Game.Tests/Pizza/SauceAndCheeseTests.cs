@@ -30,7 +30,7 @@ public class SauceAndCheeseTests
         Assert.Equal(0, spoon.n);
 
         // Back over it, it goes on from there until full, and the completion runs once.
-        PizzaLineWalkthroughs.Sauce(d);
+        PizzaToppingWalkthroughs.Sauce(d);
         d.Advance(0.5);
         Assert.Equal(1f, sauce.localScale.X);
         Assert.Equal(1, run.LogTexts.Count(t => t == "completed"));
@@ -53,8 +53,8 @@ public class SauceAndCheeseTests
         d.Step();
         var spots = run.Host.AllObjects().Where(o => o.activeInHierarchy && o.tag == CheeseToolDrag.SpotTag).ToList();
         Assert.Equal(target, spots.Count);
-        PizzaLineWalkthroughs.Sauce(d);
-        PizzaLineWalkthroughs.Cheese(d);
+        PizzaToppingWalkthroughs.Sauce(d);
+        PizzaToppingWalkthroughs.Cheese(d);
 
         var tool = d.Find("CheeseTool").GetComponent<CheeseToolDrag>()!;
         Assert.Equal(target, tool.no);
@@ -78,7 +78,7 @@ public class SauceAndCheeseTests
     {
         var run = PizzaKitchen.Open(SceneCatalog.PizzaToppings, PizzaShapes.Star);
         var d = run.Driver;
-        PizzaLineWalkthroughs.Sauce(d);
+        PizzaToppingWalkthroughs.Sauce(d);
         var tool = d.Find("CheeseTool").GetComponent<CheeseToolDrag>()!;
         d.AdvanceUntil(() => tool.enabled, 5, "the grater");
         d.WaitUntilStill("CheeseTool", 5);

@@ -5,7 +5,7 @@ cut to the shape's own outline, so the bites come out of that edge. Drawn on the
 
 import math
 
-from geometry import SHAPES, SIZE, grown, outline
+from geometry import SHAPES, SIZE, contains, grown, outline
 from kit.palette import OUTLINE
 from kit.svgkit import Svg, poly_d
 from props import PLATE_FLAT
@@ -27,7 +27,7 @@ def _edge_distance(edge, angle):
 
 def bite_circles(shape):
     """Where each bite lands: round the edge clockwise from the top right (eight bites; the star's ten take
-    each point and each notch), then nearer the middle, and two that finish it."""
+    each point and each notch), then wherever most is left, and a last one that finishes it."""
     edge = outline(shape)
     circles = []
     ring = [-54 + i * 36 for i in range(10)] if shape == "star" else [-60 + i * 45 for i in range(8)]
@@ -35,12 +35,12 @@ def bite_circles(shape):
         a = math.radians(deg)
         d = _edge_distance(edge, a)
         circles.append((d * 0.92 * math.cos(a), d * 0.92 * math.sin(a), 128 if shape != "star" else 110))
-    inner = [-40 + i * 180 for i in range(2)] if shape == "star" else [-40 + i * 90 for i in range(4)]
-    for deg in inner:
-        a = math.radians(deg)
-        d = _edge_distance(edge, a) * 0.45
-        circles.append((d * math.cos(a), d * math.sin(a), 150))
-    circles.append((-40, 10, 190))
+    # Then, one by one, the bite goes where most is left: the point of the pizza farthest from every bite so far.
+    inside = outline(shape, 20)
+    grid = [(x, y) for x in range(-300, 301, 10) for y in range(-300, 301, 10) if contains(inside, x, y)]
+    while len(circles) < BITES - 1:
+        x, y = max(grid, key=lambda p: min(math.hypot(p[0] - cx, p[1] - cy) - r for cx, cy, r in circles))
+        circles.append((x, y, 125))
     circles.append((0, 0, 420))       # the last bite: nothing is left
     return circles
 

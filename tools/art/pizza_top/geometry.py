@@ -41,3 +41,13 @@ def grown(points, d):
         x, y = points[i]
         out.append((x + nx * d, y + ny * d))
     return out
+
+
+def contains(poly, x, y):
+    """Whether (x, y) lies inside the closed outline poly."""
+    inside = False
+    for i in range(len(poly)):
+        (x1, y1), (x2, y2) = poly[i - 1], poly[i]
+        if (y1 > y) != (y2 > y) and x < (x2 - x1) * (y - y1) / (y2 - y1) + x1:
+            inside = not inside
+    return inside

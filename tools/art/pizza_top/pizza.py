@@ -5,7 +5,7 @@ Drawn from each picture's centre, y down."""
 import math
 import random
 
-from geometry import SHAPES, SIZE, outline
+from geometry import SHAPES, SIZE, contains, outline
 from kit.palette import OUTLINE, mix
 from kit.shapes import ellipse_points
 from kit.svgkit import Svg, poly_d, smooth_d
@@ -27,9 +27,9 @@ def base(shape):
     rng = random.Random(11)
     for _ in range(18):                                   # little air bubbles in the dough
         x, y = rng.uniform(-200, 200), rng.uniform(-200, 200)
-        if _inside(outline(shape, 70), x, y):
+        if contains(outline(shape, 70), x, y):
             svg.circle(x, y, rng.uniform(4, 8), "#f2cf86", extra=' opacity="0.7"')
-    svg.path(smooth_d(_arc(edge, 0.55, 0.8), close=False), stroke="#ffffff", sw=7, extra=' opacity="0.55"')
+    svg.path(poly_d(_arc(edge, 0.55, 0.8), close=False), stroke="#ffffff", sw=7, extra=' opacity="0.55"')
     return svg
 
 
@@ -41,9 +41,9 @@ def sauce(shape):
     rng = random.Random(5)
     for _ in range(14):                                   # herbs in the sauce
         x, y = rng.uniform(-210, 210), rng.uniform(-210, 210)
-        if _inside(outline(shape, 90), x, y):
+        if contains(outline(shape, 90), x, y):
             svg.ellipse(x, y, 7, 4, "#4f9a3a", extra=f' transform="rotate({rng.randint(0, 180)} {x:.0f} {y:.0f})"')
-    svg.path(smooth_d(_arc(outline(shape, 70), 0.6, 0.78), close=False), stroke="#ffffff", sw=8, extra=' opacity="0.35"')
+    svg.path(poly_d(_arc(outline(shape, 70), 0.6, 0.78), close=False), stroke="#ffffff", sw=8, extra=' opacity="0.35"')
     return svg
 
 
@@ -55,7 +55,7 @@ def melted_cheese(shape):
     rng = random.Random(8)
     for _ in range(26):                                   # golden brown bubbles of baked cheese
         x, y = rng.uniform(-230, 230), rng.uniform(-230, 230)
-        if _inside(outline(shape, 80), x, y):
+        if contains(outline(shape, 80), x, y):
             r = rng.uniform(8, 18)
             svg.ellipse(x, y, r, r * 0.8, "#e39a3b", extra=' opacity="0.75"')
             svg.circle(x - r * 0.3, y - r * 0.3, r * 0.3, "#fff6cf", extra=' opacity="0.8"')
@@ -114,15 +114,6 @@ def capsicum(baked):
     return svg
 
 
-def _inside(poly, x, y):
-    inside = False
-    for i in range(len(poly)):
-        (x1, y1), (x2, y2) = poly[i - 1], poly[i]
-        if (y1 > y) != (y2 > y) and x < (x2 - x1) * (y - y1) / (y2 - y1) + x1:
-            inside = not inside
-    return inside
-
-
 def _wobble(points, amount, waves):
     """A saucy, uneven edge: every point pushed in or out along a few waves round the outline."""
     n = len(points)
@@ -136,7 +127,8 @@ def _wobble(points, amount, waves):
 
 
 def _arc(points, start, end):
-    """The run of an outline between fractions start and end of its points (the upper left, for a shine)."""
+    """The run of an outline between fractions start and end of its points (the upper left, for a shine); drawn
+    with straight pieces, since a curve through the few points of a straight side would bulge past the edge."""
     n = len(points)
     return [points[int(n * start + i) % n] for i in range(int(n * (end - start)))]
 
