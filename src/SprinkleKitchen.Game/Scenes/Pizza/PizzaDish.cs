@@ -41,14 +41,18 @@ public static class PizzaDish
         surface.transform.sizeDelta = new Vector2(PizzaOutline.PictureSize, PizzaOutline.PictureSize);
         var sauce = Ui.Picture(host, surface.transform, "Sauce", $"Pizza/sauce_layer_{PizzaShapes.Names[shape]}", Vector2.Zero);
         sauce.transform.localScale = new Vector3(sauceScale, sauceScale, sauceScale);
-        if (withTrigger)
-            surface.AddComponent<PolygonCollider2D>(c =>
-            {
-                c.isTrigger = true;
-                c.points = PizzaOutline.Points(shape);
-            });
+        if (withTrigger) SurfaceTrigger(surface, shape).isTrigger = true;
         return surface.transform;
     }
+
+    // The pizza's own outline as its trigger area; the round and the square as a circle and a box, which the
+    // contact checks test fastest (the spots and tools lie over the surface every frame).
+    private static Collider2D SurfaceTrigger(GameObject surface, int shape) => shape switch
+    {
+        PizzaShapes.Round => surface.AddComponent<CircleCollider2D>(c => c.radius = PizzaOutline.RoundRadius),
+        PizzaShapes.Square => surface.AddComponent<BoxCollider2D>(b => b.size = new Vector2(2 * PizzaOutline.SquareHalfSide, 2 * PizzaOutline.SquareHalfSide)),
+        _ => surface.AddComponent<PolygonCollider2D>(c => c.points = PizzaOutline.Points(shape)),
+    };
 
     /// <summary>Where the cheese goes on <paramref name="shape"/>: as many spots as the shape's cheese target.</summary>
     public static Vector2[] SpotPlaces(int shape) => PizzaOutline.Spread(shape, CheeseToolDrag.CheeseTargets[shape], SpotMargins[shape]);

@@ -10,12 +10,14 @@ namespace SprinkleKitchen.Game;
 public static class PizzaOutline
 {
     public const float PictureSize = 640;
+    public const float RoundRadius = 300;
+    public const float SquareHalfSide = 286;
 
     /// <summary>The outline of <paramref name="shape"/> as points.</summary>
     public static Vector2[] Points(int shape) => shape switch
     {
-        PizzaShapes.Round => Enumerable.Range(0, 48).Select(i => Polar(300, 2 * MathF.PI * i / 48)).ToArray(),
-        PizzaShapes.Square => [new(-286, -286), new(286, -286), new(286, 286), new(-286, 286)],
+        PizzaShapes.Round => Enumerable.Range(0, 48).Select(i => Polar(RoundRadius, 2 * MathF.PI * i / 48)).ToArray(),
+        PizzaShapes.Square => [new(-SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, SquareHalfSide), new(-SquareHalfSide, SquareHalfSide)],
         PizzaShapes.Heart => Heart(),
         _ => Enumerable.Range(0, 10).Select(i => Polar(i % 2 == 0 ? 318 : 168, MathF.PI / 2 + i * MathF.PI / 5) - new Vector2(0, 16)).ToArray(),
     };
