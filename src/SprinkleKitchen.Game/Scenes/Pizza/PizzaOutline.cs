@@ -13,8 +13,13 @@ public static class PizzaOutline
     public const float RoundRadius = 300;
     public const float SquareHalfSide = 286;
 
-    /// <summary>The outline of <paramref name="shape"/> as points.</summary>
-    public static Vector2[] Points(int shape) => shape switch
+    private static readonly Vector2[][] Outlines = Enumerable.Range(0, PizzaShapes.Count).Select(MakePoints).ToArray();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int, float, float), Vector2[]> Spreads = new();
+
+    /// <summary>The outline of <paramref name="shape"/> as points (a copy).</summary>
+    public static Vector2[] Points(int shape) => (Vector2[])Outlines[shape].Clone();
+
+    private static Vector2[] MakePoints(int shape) => shape switch
     {
         PizzaShapes.Round => Enumerable.Range(0, 48).Select(i => Polar(RoundRadius, 2 * MathF.PI * i / 48)).ToArray(),
         PizzaShapes.Square => [new(-SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, SquareHalfSide), new(-SquareHalfSide, SquareHalfSide)],
@@ -25,7 +30,7 @@ public static class PizzaOutline
     /// <summary>Whether <paramref name="p"/> lies inside <paramref name="shape"/> at least <paramref name="margin"/> from its edge.</summary>
     public static bool Contains(int shape, Vector2 p, float margin)
     {
-        var poly = Points(shape);
+        var poly = Outlines[shape];
         var inside = false;
         for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
         {
@@ -41,15 +46,20 @@ public static class PizzaOutline
 
     /// <summary><paramref name="count"/> points spread evenly over <paramref name="shape"/>, at least
     /// <paramref name="margin"/> inside its edge, on a triangular grid as wide as fits (its rows shifted by
-    /// <paramref name="phase"/> of a step), nearest the middle first.</summary>
-    public static Vector2[] Spread(int shape, int count, float margin, float phase = 0)
+    /// <paramref name="phase"/> of a step), nearest the middle first. Worked out once per shape and count: every
+    /// scene lays its pieces out from the same places.</summary>
+    public static Vector2[] Spread(int shape, int count, float margin, float phase = 0) =>
+        (Vector2[])Spreads.GetOrAdd((shape, count, margin, phase), k => MakeSpread(k.Item1, k.Item2, k.Item3, k.Item4)).Clone();
+
+    private static Vector2[] MakeSpread(int shape, int count, float margin, float phase)
     {
         for (var step = 160f; step > 20; step -= 2)
         {
             var points = new List<Vector2>();
             var rowHeight = step * 0.866f;
-            for (var row = -12; row <= 12; row++)
-            for (var col = -12; col <= 12; col++)
+            var reach = (int)MathF.Ceiling(PictureSize / 2 / rowHeight) + 1; // rows and columns over the picture only
+            for (var row = -reach; row <= reach; row++)
+            for (var col = -reach; col <= reach; col++)
             {
                 var p = new Vector2((col + (row % 2 == 0 ? 0 : 0.5f) + phase) * step, (row + phase) * rowHeight);
                 if (Contains(shape, p, margin)) points.Add(p);
