@@ -20,7 +20,7 @@ public sealed class CreationCamera : Component
     /// <summary>What the picture is of ("cake", "donut"...), the start of its file name.</summary>
     public string Dish { get; set; } = "";
     public Image Flash { get; set; } = null!;
-    /// <summary>The little snapshot that flies from the creation into the button.</summary>
+    /// <summary>The photo frame laid over the creation that shrinks away into the button.</summary>
     public Image Snapshot { get; set; } = null!;
     public AudioSource Shutter { get; set; } = null!;
     public PraiseSet Praise { get; set; } = null!;
@@ -58,9 +58,9 @@ public sealed class CreationCamera : Component
         Snapshot.gameObject.SetActive(true);
         // The snapshot and the button sit on layers at the canvas's centre, so local places are canvas places.
         snap.localPosition = new System.Numerics.Vector3(Region.center, 0);
-        snap.localScale = new System.Numerics.Vector3(1.2f, 1.2f, 1);
-        snap.ScaleTo(0.25f, 0.6f).Delay(0.3f).Ease(Ease.InBack);
-        snap.MoveLocal(transform.localPosition, 0.6f).Delay(0.3f).Ease(Ease.InQuad).OnComplete(() => Snapshot.gameObject.SetActive(false));
+        snap.localScale = new System.Numerics.Vector3(1.04f, 1.04f, 1);
+        snap.ScaleTo(0.12f, 0.6f).Delay(0.35f).Ease(Ease.InBack);
+        snap.MoveLocal(transform.localPosition, 0.6f).Delay(0.35f).Ease(Ease.InQuad).OnComplete(() => Snapshot.gameObject.SetActive(false));
     }
 
     private void Saved(ScreenCaptureResult result)

@@ -131,14 +131,16 @@ def camera():
 
 
 def photo_frame():
-    """A white instant-photo frame; the saved picture's thumbnail is not drawn in it, only a shine."""
-    svg = Svg(240, 270, "ph")
-    svg.path(rounded(-112, -128, 116, 134, 14), fill=OUTLINE, extra=' opacity="0.2"')
-    svg.path(rounded(-116, -134, 112, 128, 14), fill="#ffffff", stroke=OUTLINE, sw=7)
-    svg.path(rounded(-96, -114, 92, 70, 6), fill=svg.lin([(0, "#fff3c4"), (1, "#ffd1e4")]), stroke=OUTLINE, sw=4)
-    svg.path("M-80,50 L-30,-10 L6,30 L30,6 L76,50Z", fill="#ff9cc4", stroke=OUTLINE, sw=4)
-    svg.circle(46, -70, 18, "#ffcf3a", OUTLINE, 4)
-    svg.path("M-70,-90 L-30,-90", stroke="#ffffff", sw=8, extra=' opacity="0.8"')
+    """A white instant-photo frame with an open window: laid over the creation just pictured, it frames the
+    creation itself, then shrinks away into the camera button."""
+    svg = Svg(400, 400, "ph")
+    outer = rounded(-192, -192, 192, 192, 18)
+    window = rounded(-164, -164, 164, 124, 8)
+    svg.path(outer + " " + window, fill="#ffffff", stroke=OUTLINE, sw=8, extra=' fill-rule="evenodd"')
+    svg.path(window, stroke=OUTLINE, sw=5)
+    svg.path("M-150,-176 L-60,-176", stroke="#dff3ff", sw=8)
+    for i, c in enumerate(("#ff8fae", "#ffd24a", "#6cbcf7")):
+        svg.circle(120 + i * 22 - 22, 158, 7, c, OUTLINE, 3)
     return [svg.write("Kitchen/photo_frame")]
 
 

@@ -24,7 +24,9 @@ public static class CameraWidget
         // Both let every press through and stay out of sight until a picture is taken.
         var flash = Ui.Blocker(host, layer, "CameraFlash", Color.white with { a = 0 });
         flash.raycastTarget = false;
-        var snapshot = Ui.Picture(host, layer, "CameraSnapshot", "Kitchen/photo_frame", Vector2.Zero);
+        // The frame is laid over the creation at the creation's size.
+        var snapshot = Ui.Picture(host, layer, "CameraSnapshot", "Kitchen/photo_frame", Vector2.Zero, new Vector2(region.width, region.height));
+        snapshot.preserveAspect = false;
         snapshot.gameObject.SetActive(false);
         var camera = button.gameObject.AddComponent<CreationCamera>(c =>
         {
