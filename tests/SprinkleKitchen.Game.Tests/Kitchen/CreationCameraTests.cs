@@ -51,4 +51,27 @@ public class CreationCameraTests
         run.Driver.Advance(1);
         Assert.True(run.Host.Find("YesBtn")!.activeInHierarchy);
     }
+
+    [Fact]
+    public void The_eaten_pizza_s_plate_can_be_pictured_over_the_finish_until_the_loading_panel()
+    {
+        var run = GameRun.Start(SceneCatalog.PizzaTapToEat);
+        run.Driver.Advance(1);
+        var eater = run.Component<PizzaTapToEat>(PizzaTapToEatLayout.ControllerName);
+        while (eater.counter < PizzaTapToEat.Bites - 1)
+        {
+            run.Tap("Plate");
+            run.Driver.Advance(0.2);
+        }
+        Assert.Null(run.Host.Find(CreationCamera.ButtonName));
+        run.Tap("Plate");
+        run.Driver.Advance(0.5);
+
+        // The finish's fade panel catches every press but the camera's.
+        run.Tap(CreationCamera.ButtonName);
+        Assert.Equal(PizzaTapToEatLayout.PlateRegion, Assert.Single(run.Capture.Requests).Region);
+        Assert.Equal(PizzaTapToEat.Bites, eater.counter);
+        run.Driver.Advance(PizzaTapToEat.LoadingDelay);
+        Assert.Null(run.Host.Find(CreationCamera.ButtonName));
+    }
 }

@@ -35,12 +35,12 @@ public static class WalkthroughSteps
     public static void WaitForShown(HeadlessDriver d, string objectName) =>
         d.AdvanceUntil(() => d.Host.Find(objectName) != null, PatienceSeconds, $"'{objectName}' to show");
 
-    /// <summary>Lets the last touch settle, presses the camera at the end of a line and waits for its flash and
-    /// snapshot to be over.</summary>
-    public static void TakePicture(HeadlessDriver d)
+    /// <summary>Lets the last touch settle for <paramref name="settleSeconds"/>, presses the camera at the end of a
+    /// line and waits for its flash and snapshot to be over.</summary>
+    public static void TakePicture(HeadlessDriver d, double settleSeconds = 2)
     {
         WaitForShown(d, CreationCamera.ButtonName);
-        d.Advance(2);
+        d.Advance(settleSeconds);
         d.Tap(CreationCamera.ButtonName);
         d.Advance(1.2);
     }

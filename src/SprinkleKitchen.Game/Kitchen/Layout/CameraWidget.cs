@@ -16,11 +16,14 @@ public static class CameraWidget
     /// <param name="region">The creation's place on the canvas.</param>
     /// <param name="at">Where the button sits (canvas place); the right edge, above the next button, unless told.</param>
     /// <param name="shown">False to keep the button hidden until the scene shows it (when the creation is done).</param>
-    public static CreationCamera Add(KitchenKit kit, string dish, RectF region, Vector2? at = null, bool shown = true)
+    /// <param name="overFinish">Put the button over the finish's fade panel, which catches every other press (for a
+    /// scene whose creation is done when its finish plays).</param>
+    public static CreationCamera Add(KitchenKit kit, string dish, RectF region, Vector2? at = null, bool shown = true, bool overFinish = false)
     {
         var host = kit.Host;
-        var button = Ui.Button(host, kit.Root, CreationCamera.ButtonName, "Kitchen/btn_camera", at ?? DefaultSpot, null, ButtonSize, sound: null);
         var layer = kit.Layer("CameraLayer", KitchenKit.InterfaceOrder + 1);
+        var button = Ui.Button(host, overFinish ? layer : kit.Root, CreationCamera.ButtonName, "Kitchen/btn_camera", at ?? DefaultSpot, null,
+            ButtonSize, sound: null);
         // Both let every press through and stay out of sight until a picture is taken.
         var flash = Ui.Blocker(host, layer, "CameraFlash", Color.white with { a = 0 });
         flash.raycastTarget = false;

@@ -13,6 +13,8 @@ public sealed class PizzaTapToEatLayout : SceneLayout
 {
     public static readonly Vector2 PlateSpot = new(0, -60);
     public const float PlateScale = 0.9f;
+    /// <summary>The plate after the last bite, for the camera.</summary>
+    public static readonly RectF PlateRegion = new(-450, -510, 900, 900);
 
     public const string ControllerName = "PizzaTapToEatController";
 
@@ -47,6 +49,7 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         var home = Ui.Button(host, furniture.Hud, PizzaTapToEat.HomeButtonName, "Packing/btn_home", KitchenKit.BackButtonSpot,
             () => PizzaLineWidgets.GoBack(kit.Host, controller), new Vector2(190, 190));
         controller.ObjToDisable = home.gameObject;
+        controller.Camera = CameraWidget.Add(kit, "pizza", PlateRegion, shown: false, overFinish: true).gameObject;
         controller.TapHint = kit.Hint(furniture.Hud, "TapHint", PlateSpot + new Vector2(150, 120), shown: true).gameObject;
         controller.EatSound = kit.Sound("EatSound", "crunch");
         controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
