@@ -56,7 +56,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>The hint is a whole object, hidden while dragging; hand-over shows the next hint object.</summary>
     protected bool HintAsObject { get; init; }
     /// <summary>Drags are allowed while the use count is below this.</summary>
-    protected int UseLimit { get; init; } = 1;
+    protected int UseLimit { get; set; } = 1;
     /// <summary>Touching the target only marks the contact; the action runs when the drag ends on it.</summary>
     protected bool DecidedOnRelease { get; init; }
     /// <summary>Off for a tool that only moves (the stirring whisk): touching anything does nothing.</summary>
