@@ -82,7 +82,12 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
         if (StartupHintDelay is { } delay) Invoke(ShowHintObject, delay);
     }
 
-    private void ShowHintObject() => HintImage?.gameObject.SetActive(true);
+    // A tool the child has already used (dragged in before its hint was due) keeps its hint away: it would point
+    // at a spot the tool has left.
+    private void ShowHintObject()
+    {
+        if (UseCount == 0) HintImage?.gameObject.SetActive(true);
+    }
 
     public void OnBeginDrag(PointerEventData data)
     {
