@@ -49,6 +49,7 @@ public static class GameSetup
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(build ?? CreateBuild(), services, options);
+        TapAnswers.Attach(host);
         beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);
         return host;

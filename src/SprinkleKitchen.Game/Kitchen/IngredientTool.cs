@@ -27,6 +27,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
 
     private Vector2 _dragStart;
     private bool _inContact;
+    private bool _inHand;
     private SortingOverride? _drawOrder;
 
     /// <summary>The canvas the tool lives on; pointer movement divided by its scale factor is canvas movement.</summary>
@@ -48,6 +49,8 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>Where the tool was when the current (or last) drag began, in canvas units.</summary>
     public Vector2 DragStartPosition => _dragStart;
     public bool IsDragAllowed => UseCount < UseLimit;
+    /// <summary>Whether the tool still waits for the child: neither in the hand nor used up.</summary>
+    public bool IsWaiting => IsDragAllowed && !_inHand;
 
     protected ToolTarget Target { get; init; } = ToolTarget.Named(BowlName);
     /// <summary>The hint is a whole object, hidden while dragging; hand-over shows the next hint object.</summary>
@@ -82,11 +85,18 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
         if (StartupHintDelay is { } delay) Invoke(ShowHintObject, delay);
     }
 
-    private void ShowHintObject() => HintImage?.gameObject.SetActive(true);
+    /// <summary>The start-up hint, unless the child was quicker: a tool already in the hand or in use needs none
+    /// (shown then, it would stay up over a tool that is done, or over the place where the next one comes).</summary>
+    private void ShowHintObject()
+    {
+        if (IsWaiting) HintImage?.gameObject.SetActive(true);
+    }
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (IsDragAllowed) BeginDrag();
+        if (!IsDragAllowed) return;
+        _inHand = true;
+        BeginDrag();
     }
 
     public void OnDrag(PointerEventData data)
@@ -96,6 +106,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
 
     public void OnEndDrag(PointerEventData data)
     {
+        _inHand = false;
         if (IsDragAllowed) EndDrag();
     }
 
