@@ -71,7 +71,7 @@ public sealed class DesktopServices : IDisposable
             Pictures = new SvgPictureSource(),
             // A window saves real pictures of the screen; a headless run only records what it was asked.
             ScreenCapture = options.Mode == RunMode.Headless
-                ? new RecordingScreenCapture(mainThread, PicturesFolder.Resolve())
+                ? new RecordingScreenCapture(mainThread, PicturesFolder.Resolve()) { KeepsNothing = true }
                 : new DesktopScreenCapture(mainThread, PicturesFolder.Resolve()),
         };
         return new DesktopServices(folder, settings, device, engine, audio, pause, ads);

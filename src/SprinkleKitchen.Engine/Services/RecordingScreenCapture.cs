@@ -17,11 +17,15 @@ public sealed class RecordingScreenCapture : IScreenCapture
     public IReadOnlyList<(RectF Region, string Name)> Requests => _requests;
     /// <summary>When set, every save fails with this reason (a folder that cannot be written).</summary>
     public string? FailWith { get; set; }
+    /// <summary>Answer that nothing was kept (neither a path nor a failure), as a run with no screen does.</summary>
+    public bool KeepsNothing { get; init; }
 
     public void SaveRegion(RectF canvasRegion, string name, Action<ScreenCaptureResult> done)
     {
         _requests.Add((canvasRegion, name));
-        var result = FailWith != null ? new ScreenCaptureResult(null, FailWith) : new ScreenCaptureResult(System.IO.Path.Combine(Folder, name + ".png"), null);
+        var result = FailWith != null ? new ScreenCaptureResult(null, FailWith)
+            : KeepsNothing ? new ScreenCaptureResult(null, null)
+            : new ScreenCaptureResult(System.IO.Path.Combine(Folder, name + ".png"), null);
         _mainThread.Enqueue(() => done(result));
     }
 }

@@ -72,6 +72,11 @@ public sealed class CreationCamera : Component
             Host.Log.Debug($"Saved a picture of the {Dish}: {result.Path}");
             return;
         }
+        if (result.Failure == null)
+        {
+            Host.Log.Debug($"A picture of the {Dish} was taken; this run keeps no pictures.");
+            return;
+        }
         if (_failureSaid) return;
         _failureSaid = true;
         Host.Log.Warning($"The picture of the {Dish} could not be saved: {result.Failure}. The game goes on.");
