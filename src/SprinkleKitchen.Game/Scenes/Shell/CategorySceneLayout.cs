@@ -24,8 +24,8 @@ public sealed class CategorySceneLayout : SceneLayout
         var controller = host.CreateObject("CategoryController", canvas).AddComponent<SelectionScene2>();
 
         // The table's fruit bowl and vase, between the dishes' names where the buttons do not hide them.
-        Ui.Picture(host, canvas, "FruitBowl", "Shell/fruit_bowl", new Vector2(-462, -300));
-        Ui.Picture(host, canvas, "FlowerVase", "Shell/flower_vase", new Vector2(462, -282));
+        Ui.Picture(host, canvas, "FruitBowl", "Shell/fruit_bowl", new Vector2(-475, -300));
+        Ui.Picture(host, canvas, "FlowerVase", "Shell/flower_vase", new Vector2(412, -288));
         var ribbon = Ui.Picture(host, canvas, "TitleRibbon", "Shell/title_ribbon", new Vector2(0, 400));
         // Sized to stay on the ribbon's face, clear of its folded ends.
         Ui.Caption(host, ribbon.transform, "What shall we make?", 68, new Vector2(0, 12));
