@@ -35,6 +35,10 @@ public static class GameSetup
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
         new PizzaShapeMakingLayout(),
+        new PizzaToppingsLayout(),
+        new PizzaToppings2Layout(),
+        new PizzaBakingSceneLayout(),
+        new PizzaTapToEatLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

@@ -13,7 +13,7 @@ public partial class PizzaArtTests
     [GeneratedRegex(@"(\d+)×(\d+)")]
     private static partial Regex Size();
 
-    [GeneratedRegex(@"`Pizza/([a-z_]+)(\d)` \.\. `Pizza/[a-z_]+(\d)`")]
+    [GeneratedRegex(@"`Pizza/([a-z_]+?)(\d+)` \.\. `Pizza/[a-z_]+?(\d+)`")]
     private static partial Regex Range();
 
     /// <summary>Every key of the manifest with its size; a row naming several keys gives one size for all or one each,
