@@ -164,6 +164,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _gallery?.BeforeStep(_host);
             _loop.Tick(dt);
             _gallery?.AfterStep(_host, dt);
+            // The gallery pictures the scenes: an ad a scene asks for (an interstitial at its loading panel) is
+            // closed at once instead of covering every picture after it.
+            if (_gallery != null) Ads.Close();
         }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
         // A scene loaded at the end of this step starts in the next one: keep the last picture until then.

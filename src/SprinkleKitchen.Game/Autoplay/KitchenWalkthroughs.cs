@@ -20,5 +20,11 @@ public static class KitchenWalkthroughs
         (SceneCatalog.DonutShopping, DonutLineWalkthroughs.Shop),
         (SceneCatalog.DonutMakingScene, DonutLineWalkthroughs.Mixing),
         (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.DonutShapeMaking, DonutWalkthroughs.Shaping),
+        (SceneCatalog.DonutFry, DonutWalkthroughs.Frying),
+        (SceneCatalog.DonutDecoration, DonutWalkthroughs.Decoration),
+        (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
+        (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
     };
 }

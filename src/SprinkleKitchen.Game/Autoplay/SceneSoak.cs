@@ -9,8 +9,8 @@ namespace SprinkleKitchen.Game;
 /// so the scene gets its whole time. Then the scene must still be left: open dialogs are closed, its way
 /// out is tapped (back, home, next or play button), a scene whose only way on is to finish it is finished by
 /// its scripted player, and after that whatever a tap reaches is tapped in turn; it has
-/// <see cref="LeaveSeconds"/> of game time to go. A way out that asks for a line not in this build yet counts
-/// as left (the scene did its part), and is noted. Error lines (a failing component) and exceptions are counted.
+/// <see cref="LeaveSeconds"/> of game time to go. A scene that none of that leads out of, but that asked since
+/// its last load for a scene not in this build yet, counts as left (it did its part), and is noted. Error lines (a failing component) and exceptions are counted.
 /// </summary>
 public static class SceneSoak
 {
@@ -33,11 +33,17 @@ public static class SceneSoak
         double played = 0;
         string? stuck = "";
         string? leftFor = null;
+        var asked = "";
         var driver = new HeadlessDriver(host);
         try
         {
             driver.Step(); // the first scene makes the persistent objects
             var player = new RandomInputPlayer(driver, unchecked(seed * 31 + scene.Aggregate(17, (h, c) => h * 31 + c)));
+            // The last ask for a scene not in this build since the soaked scene was (re)loaded.
+            host.Log.LineWritten += line =>
+            {
+                if (line.Text.EndsWith(SceneFlow.NotInBuildYet, StringComparison.Ordinal)) asked = line.Text;
+            };
             if (scene != host.Scenes.ActiveSceneName) driver.Load(scene);
             var start = host.Time.time;
             while (host.Time.time - start < seconds)
@@ -47,15 +53,16 @@ public static class SceneSoak
                 if (host.Scenes.ActiveSceneName == scene) continue;
                 leftByPlay++;
                 driver.Load(scene);
+                asked = "";
             }
             played = host.Time.time - start;
-            var asked = "";
-            host.Log.LineWritten += line =>
+            stuck = Leave(driver, scene);
+            // Nothing led out, but the scene did ask to go on: to a scene this build does not hold yet.
+            if (stuck != null && asked.Length > 0)
             {
-                if (line.Text.EndsWith(SceneFlow.NotInBuildYet, StringComparison.Ordinal)) asked = line.Text;
-            };
-            stuck = Leave(driver, scene, () => asked.Length > 0);
-            if (asked.Length > 0) leftFor = asked;
+                leftFor = asked;
+                stuck = null;
+            }
         }
         catch (Exception e)
         {
@@ -66,13 +73,13 @@ public static class SceneSoak
     }
 
     /// <summary>Null once another scene is up; else what could still be tapped and the last log lines.</summary>
-    private static string? Leave(HeadlessDriver driver, string scene, Func<bool> askedForMissingScene)
+    private static string? Leave(HeadlessDriver driver, string scene)
     {
         var host = driver.Host;
         var limit = host.Time.time + LeaveSeconds;
         var finished = false;
         var tries = 0;
-        while (host.Time.time < limit && host.Scenes.ActiveSceneName == scene && !askedForMissingScene())
+        while (host.Time.time < limit && host.Scenes.ActiveSceneName == scene)
         {
             // A dialog's or the grown-ups' gate's close button first: they cover the way out.
             var close = host.AllObjects().FirstOrDefault(go => go.name.EndsWith("CloseBtn", StringComparison.Ordinal) &&
@@ -94,7 +101,7 @@ public static class SceneSoak
             }
             driver.Advance(1);
         }
-        if (host.Scenes.ActiveSceneName != scene || askedForMissingScene()) return null;
+        if (host.Scenes.ActiveSceneName != scene) return null;
         return "buttons a tap reaches: " + string.Join(", ", host.AllObjects().Where(go => Tappable(driver, go)).Select(g => g.name)) +
                "; last log lines: " + string.Join(" | ", host.Log.Lines.TakeLast(6));
     }

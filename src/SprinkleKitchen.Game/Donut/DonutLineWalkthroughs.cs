@@ -32,11 +32,15 @@ public static class DonutLineWalkthroughs
     }
 
     /// <summary>Drops each mixing tool in the bowl as soon as it stands usable on the working spot.</summary>
-    public static void Mixing(HeadlessDriver d)
+    public static void Mixing(HeadlessDriver d) => Mixing(d, MixingOrder);
+
+    /// <summary>Drops the tools named in <paramref name="order"/> in the bowl, each as soon as it stands usable on
+    /// the working spot.</summary>
+    public static void Mixing(HeadlessDriver d, IReadOnlyList<string> order)
     {
         var host = d.Host;
         var bowl = d.Find(IngredientTool.BowlName);
-        foreach (var name in MixingOrder)
+        foreach (var name in order)
         {
             var tool = d.Find(name).GetComponent<IngredientTool>()!;
             DropWhenReady(d, tool, bowl, () => tool.enabled && OnScreen(d, tool.gameObject) && !host.Tweens.IsTweening(tool.transform));

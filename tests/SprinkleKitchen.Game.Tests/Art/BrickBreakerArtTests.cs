@@ -34,8 +34,8 @@ public class BrickBreakerArtTests
     [Theory]
     // The fish shows through the middle of the ice, and the cracks leave the block around them to be seen.
     [InlineData("BrickBreaker/ice_block", 100, 70, 0, 170)]
-    [InlineData("BrickBreaker/crack_1", 60, 90, 0, 20)]
-    [InlineData("BrickBreaker/crack_2", 100, 40, 0, 20)]
+    [InlineData("BrickBreaker/crack_1", 30, 110, 0, 20)]
+    [InlineData("BrickBreaker/crack_2", 60, 30, 0, 20)]
     // The submarine's back is where its solid outline says (44 above the centre, y 16 of 120), open water above it.
     [InlineData("BrickBreaker/paddle_submarine", 150, 22, 220, 255)]
     [InlineData("BrickBreaker/paddle_submarine", 150, 8, 0, 20)]

@@ -37,16 +37,12 @@ public class DonutLineTests
         };
         var atStart = run.AdCalls.Count(c => c == "showInterstitial_Admob");
 
-        new AutoPlayer(0) { CategoryButton = "DonutBtn" }.Run(run.Driver, maxGameSeconds: 300);
+        var player = new AutoPlayer(0) { CategoryButton = "DonutBtn" };
+        player.Register(SceneCatalog.DonutShapeMaking, _ => { }); // the player stops where the shaping scene begins
+        player.Run(run.Driver, maxGameSeconds: 300);
 
-        Assert.Equal([SceneCatalog.DonutShopping, SceneCatalog.DonutMakingScene], scenes);
-        // The donut button loads plainly; the shop's loading panel asks for one interstitial before the batter kitchen.
-        Assert.Equal([atStart, atStart + 1], interstitials);
-        // The beater's loading panel asked for the shaping scene (it logs and stays until that scene is built).
-        Assert.Equal(atStart + 2, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
-        Assert.True(run.Scene == SceneCatalog.DonutShapeMaking
-            || run.LogTexts.Contains($"The scene '{SceneCatalog.DonutShapeMaking}' is not in this build yet; staying here."));
-        var bowlInside = run.Driver.Find("BowlInside").transform;
-        Assert.True(run.Scene != SceneCatalog.DonutMakingScene || bowlInside.Children.Any(c => c.gameObject.name == "ButterPiece"));
+        Assert.Equal([SceneCatalog.DonutShopping, SceneCatalog.DonutMakingScene, SceneCatalog.DonutShapeMaking], scenes);
+        // The donut button loads plainly; the shop's and the beater's loading panels each ask for one interstitial.
+        Assert.Equal([atStart, atStart + 1, atStart + 2], interstitials);
     }
 }

@@ -31,21 +31,29 @@ public class RandomInputSoakTests
         public void OnPointerClick(PointerEventData data) => throw new InvalidOperationException("the lid came off");
     }
 
-    [Fact]
-    public void A_failing_component_and_a_scene_without_a_way_out_are_reported()
+    /// <summary>A game of an empty first scene and the one scene to soak, with one button on its canvas.</summary>
+    private static EngineHost OneButtonGame(string scene, string button, Action<EngineHost>? onClick, Vector2? size = null,
+        Action<GameObject>? dress = null)
     {
         var host = new EngineHost(
         [
             new DelegateSceneLayout("Start", _ => { }),
-            new DelegateSceneLayout("Trap", h =>
+            new DelegateSceneLayout(scene, h =>
             {
-                var canvas = Ui.Canvas(h).transform;
-                var trap = Ui.Button(h, canvas, "TrapBtn", "Shell/btn_ok", Vector2.Zero, null,
-                    new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight), sound: null);
-                trap.gameObject.AddComponent<Faulty>();
+                var b = Ui.Button(h, Ui.Canvas(h).transform, button, "Shell/btn_ok", Vector2.Zero,
+                    onClick == null ? null : () => onClick(h), size, sound: null);
+                dress?.Invoke(b.gameObject);
             }),
         ], new EngineServices(), new HostOptions { ComponentErrors = ComponentErrorPolicy.LogAndContinue });
         host.LoadNow("Start");
+        return host;
+    }
+
+    [Fact]
+    public void A_failing_component_and_a_scene_without_a_way_out_are_reported()
+    {
+        var host = OneButtonGame("Trap", "TrapBtn", null, new Vector2(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight),
+            b => b.AddComponent<Faulty>());
 
         var result = SceneSoak.Run(host, "Trap", seconds: 20, seed: 7);
 
@@ -54,5 +62,17 @@ public class RandomInputSoakTests
         Assert.StartsWith("[Trap]", result.Errors[0]);
         Assert.False(result.Left);
         Assert.Contains("TrapBtn", result.StuckReport);
+    }
+
+    [Fact]
+    public void A_scene_whose_only_way_on_is_a_scene_not_built_yet_is_noted_not_failed()
+    {
+        var host = OneButtonGame("LastBuilt", "NextBtn", h => SceneFlow.Load(h, "NotYetBuilt"));
+
+        var result = SceneSoak.Run(host, "LastBuilt", seconds: 5, seed: 7);
+
+        Assert.Empty(result.Errors);
+        Assert.True(result.Left);
+        Assert.Equal("The scene 'NotYetBuilt' " + SceneFlow.NotInBuildYet, result.LeftFor);
     }
 }

@@ -74,8 +74,8 @@ def fish(kind):
         tail = "M36,50 C26,36 16,28 8,28 C13,40 13,60 8,72 C16,72 26,64 36,50Z"
     body.append('<path d="%s" fill="%s" %s/>' % (tail, fin, stroke))
     if kind == "angel":
-        body.append('<path d="M70,16 C74,2 92,0 100,4 C96,12 90,18 88,22Z" fill="%s" %s/>' % (fin, stroke))
-        body.append('<path d="M70,84 C74,98 92,100 100,96 C96,88 90,82 88,78Z" fill="%s" %s/>' % (fin, stroke))
+        body.append('<path d="M70,16 C74,6 90,4 98,8 C94,14 90,18 88,22Z" fill="%s" %s/>' % (fin, stroke))
+        body.append('<path d="M70,84 C74,94 90,96 98,92 C94,86 90,82 88,78Z" fill="%s" %s/>' % (fin, stroke))
     elif kind != "puffer":
         body.append('<path d="M62,20 C70,6 92,6 102,18 C92,20 78,22 70,26Z" fill="%s" %s/>' % (fin, stroke))
     if kind == "puffer":
@@ -150,17 +150,25 @@ def ice_block():
 
 
 def crack(stage):
-    """Crack lines over the block: the first stage a single star of cracks, the second adds more over it."""
-    lines = []
+    """Crack lines over the block, spreading from where the ball struck (the bottom middle): the first
+    stage a few jagged cracks, the second, drawn together with the first, cracks out to every corner."""
     if stage == 1:
-        paths = ["M118,8 L110,36 L124,52 L112,70", "M110,36 L92,46", "M124,52 L146,58"]
+        paths = ["M100,122 L94,104 L104,88 L92,70 L98,54",
+                 "M94,104 L74,96 L64,80 L46,74",
+                 "M104,88 L124,80 L134,62 L152,56",
+                 "M92,70 L80,58"]
     else:
-        paths = ["M14,96 L40,86 L54,98 L80,92", "M40,86 L44,66 L30,52", "M186,30 L164,42 L170,62 L150,80 L158,104",
-                 "M164,42 L188,52", "M150,80 L128,84 L112,70"]
+        paths = ["M98,54 L90,40 L98,26 L88,10",
+                 "M46,74 L30,64 L22,44 L8,36",
+                 "M152,56 L168,44 L174,26 L192,18",
+                 "M64,80 L44,92 L26,112",
+                 "M134,62 L150,82 L170,92 L190,110",
+                 "M124,80 L132,100 L124,118"]
+    lines = []
     for d in paths:
-        lines.append('<path d="%s" fill="none" stroke="%s" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>'
+        lines.append('<path d="%s" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round" stroke-linejoin="round"/>'
                      % (d, ICE_LINE))
-        lines.append('<path d="%s" fill="none" stroke="#ffffff" stroke-width="3" stroke-linecap="round" stroke-linejoin="round"/>'
+        lines.append('<path d="%s" fill="none" stroke="#ffffff" stroke-width="2.5" stroke-linecap="round" stroke-linejoin="round"/>'
                      % d)
     write("crack_%d" % stage, document(BLOCK_W, BLOCK_H, [], lines))
 

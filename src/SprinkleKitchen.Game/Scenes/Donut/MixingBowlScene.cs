@@ -35,6 +35,23 @@ public sealed class MixingBowlScene
         "Donut/batter_mixed", "Donut/batter_swirl", "Donut/butter_piece", "Donut/butter_dish", "Donut/sugar_bag",
         "Donut/hand_mixer", "Kitchen/milk_jug", "Kitchen/flour_bag", "Kitchen/baking_powder");
 
+    /// <summary>The kitchen whose tools slide in one at a time (the donut batter, the pizza dough): the bowl in
+    /// front of the counter left of the middle, one tool on the working spot beside it, the others waiting off to
+    /// the right until the one before slides them in, and one hint hand over the working spot for them all.</summary>
+    public static Setup SlideInKitchen(string scene, string background, Art pictures)
+    {
+        var workingSpot = new Vector2(MixingBowlPour.SlideInX, -150);
+        var waiting = workingSpot with { X = WaitingX };
+        return new Setup(scene, background, ToolsOrigin: new Vector2(0, -100), BowlCentre: new Vector2(-60, -150),
+            BowlTriggerSize: new Vector2(560, 560), BowlTriggerOffset: new Vector2(0, 100),
+            new ToolStarts(Milk: workingSpot, Flour: waiting, BakingPowder: waiting, Sugar: waiting,
+                Egg: waiting + new Vector2(0, -40), Butter: waiting + new Vector2(0, -60), Beater: new Vector2(WaitingX, -40)),
+            pictures, SharedHintAt: workingSpot + new Vector2(0, 230));
+    }
+
+    /// <summary>Where the tools that have not slid in yet wait, off to the right.</summary>
+    public const float WaitingX = 1300;
+
     /// <summary>The beater waits tilted until it settles in the bowl.</summary>
     public const float BeaterTilt = 18;
     public static readonly Vector2 MilkSpout = new(-269.5f, 123.3f);
@@ -239,11 +256,12 @@ public sealed class MixingBowlScene
 
     /// <summary>The baking powder; <paramref name="next"/> is the object it brings in and hands over to (the sugar,
     /// or the dough's salt) and <paramref name="nextHint"/> that tool's hint.</summary>
-    public Member<DonutBakingPowderDrag> BakingPowder(GameObject next, Image nextHint)
+    /// <param name="contentAt">Where its content lies in the bowl and how big, when not the batter's.</param>
+    public Member<DonutBakingPowderDrag> BakingPowder(GameObject next, Image nextHint, (Vector2 At, Vector2 Size)? contentAt = null)
     {
+        var (at, size) = contentAt ?? (new Vector2(-60, 24), new Vector2(300, 130));
         var (powder, hint, content) = Pourer("BakingPowderObj", _setup.Starts.BakingPowder, new Vector2(200, 260), new Vector2(230, 290),
-            "Tin", _setup.Pictures.PowderTin, "BakingPowderHint",
-            "BakingPowderInBowl", _setup.Pictures.BakingPowder, new Vector2(-60, 24), new Vector2(300, 130));
+            "Tin", _setup.Pictures.PowderTin, "BakingPowderHint", "BakingPowderInBowl", _setup.Pictures.BakingPowder, at, size);
         var dust = Dust("BakingPowderParticle", Color.FromHex("#ffe9a8"));
         return new(Equipment.Tools.Equip<DonutBakingPowderDrag>(powder, b =>
         {

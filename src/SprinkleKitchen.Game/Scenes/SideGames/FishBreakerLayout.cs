@@ -74,7 +74,7 @@ public sealed class FishBreakerLayout : SceneLayout
             foreach (var at in Layouts[g]) bricks.Add(BuildBrick(host, groups[g].transform, at, fish));
             groups[g].SetActive(false);
         }
-        BuildPaddle(host, canvas);
+        BuildPaddle(kit);
         // The ball flies in front of the bricks and the submarine.
         ball.transform.SetAsLastSibling();
 
@@ -164,9 +164,10 @@ public sealed class FishBreakerLayout : SceneLayout
         return go.AddComponent<Brick>();
     }
 
-    private static void BuildPaddle(EngineHost host, Transform canvas)
+    private static void BuildPaddle(KitchenKit kit)
     {
-        var paddle = Ui.Picture(host, canvas, Ball.PaddleName, Art + "paddle_submarine", new Vector2(0, PaddleY), catchesInput: true).gameObject;
+        var host = kit.Host;
+        var paddle = Ui.Picture(host, kit.Root, Ball.PaddleName, Art + "paddle_submarine", new Vector2(0, PaddleY), catchesInput: true).gameObject;
         paddle.AddComponent<PolygonCollider2D>(p => p.points = PaddleOutline);
         paddle.AddComponent<Rigidbody2D>(rb => rb.bodyType = RigidbodyType2D.Kinematic);
         paddle.AddComponent<DragAndDropFish>(d => d.MainCamera = host.Screen);
@@ -175,5 +176,10 @@ public sealed class FishBreakerLayout : SceneLayout
         grip.transform.sizeDelta = new Vector2(2 * ScreenInfo.CanvasWidth, 420);
         grip.AddComponent<Image>(i => i.color = Color.white.WithAlpha(0));
         grip.transform.SetAsFirstSibling();
+        // A hand sweeps over it until the child first takes it.
+        var hand = kit.ToolHint(paddle.transform, "PaddleHint", 120, sweep: true);
+        hand.enabled = true;
+        hand.gameObject.SetActive(true);
+        paddle.AddComponent<PressHint>(h => h.Hint = hand.gameObject);
     }
 }

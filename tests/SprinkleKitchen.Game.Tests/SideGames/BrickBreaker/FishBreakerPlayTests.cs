@@ -9,7 +9,11 @@ public class FishBreakerPlayTests
     {
         var run = GameRun.Start(SceneCatalog.FishBreaker);
         var player = new FishBreakerWalkthrough(run.Driver);
+        Assert.NotNull(run.Host.Find("PaddleHint"));
+        run.Driver.Step();
+        Assert.Contains(nameof(AdsHandler.hideBigBannerAd), run.AdCalls);
         player.WinTheGame();
+        Assert.Null(run.Host.Find("PaddleHint")); // gone once the submarine was taken
         Assert.Equal(0, run.Game.BrickBreaker);
         Assert.Null(run.Host.Find(Ball.CatcherName));
         Assert.True(run.Host.Find("BaloonParticle")!.activeSelf);
@@ -20,6 +24,7 @@ public class FishBreakerPlayTests
 
         var adsBefore = run.AdCalls.Count;
         player.PressNext();
+        Assert.NotNull(run.Host.Find("LoadingScreen"));
         run.Driver.AdvanceUntil(() => run.Scene != SceneCatalog.FishBreaker, 5, "the category screen");
         Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         Assert.Single(run.AdCalls.Skip(adsBefore), c => c.StartsWith("showInterstitial"));

@@ -47,7 +47,7 @@ public class FishBreakerSceneTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void Ten_minutes_of_bouncing_keep_the_ball_at_its_speed_inside_the_field_and_out_of_the_bricks(int layout)
+    public void Ten_minutes_of_bouncing_keep_the_ball_at_its_speed_inside_the_field_out_of_the_bricks_and_one_hit_a_bounce(int layout)
     {
         var (host, d) = Start(layout + 1);
         d.Step();
@@ -66,6 +66,10 @@ public class FishBreakerSceneTests
         var brickBoxes = bricks.Select(b => (Centre: new Vector2(b.transform.position.X, b.transform.position.Y),
             Half: FishBreakerLayout.BrickSize / (2 * UnitsPerWorld) - new Vector2(0.05f))).ToArray();
         var slack = 0.02f;
+        // A bounce counts once: the brick's swell must not touch the leaving ball a second time.
+        var hitsSeen = bricks.Select(b => b.n).ToArray();
+        var lastHit = new double[bricks.Length];
+        Array.Fill(lastHit, double.NegativeInfinity);
 
         for (var frame = 0; frame < 60 * 600; frame++)
         {
@@ -75,6 +79,13 @@ public class FishBreakerSceneTests
                 $"layout {layout}: the ball is at {p} at frame {frame}");
             var v = body.velocity.Length();
             Assert.True(MathF.Abs(v - speed) <= 0.01f * speed, $"layout {layout}: speed {v} at frame {frame}");
+            for (var i = 0; i < bricks.Length; i++)
+            {
+                if (bricks[i].n == hitsSeen[i]) continue;
+                Assert.True(bricks[i].n == hitsSeen[i] + 1 && host.Time.time - lastHit[i] > 0.25,
+                    $"layout {layout}: brick {i} counted a hit again {host.Time.time - lastHit[i]:0.000} s after the last");
+                (hitsSeen[i], lastHit[i]) = (bricks[i].n, host.Time.time);
+            }
             foreach (var (centre, half) in brickBoxes)
             {
                 var off = Vector2.Abs(p - centre);
