@@ -34,6 +34,9 @@ public static class GameSetup
         new PizzaShoppingLayout(),
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
+        new IceCreamMakingLayout(),
+        new IceCreamDecorationLayout(),
+        new IceCreamDecoration2Layout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

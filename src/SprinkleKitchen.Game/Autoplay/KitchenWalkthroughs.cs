@@ -26,5 +26,8 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
         (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
+        (SceneCatalog.IceCreamMaking, DonutLineWalkthroughs.Mixing),
+        (SceneCatalog.IceCreamDecoration, IceCreamLineWalkthroughs.Machine),
+        (SceneCatalog.IceCreamDecoration2, IceCreamLineWalkthroughs.DressUp),
     };
 }

@@ -151,8 +151,14 @@ public sealed class MixingBowlScene
     }
 
     /// <summary>The hint for <paramref name="tool"/>: the shared hand, or its own over its picture.</summary>
-    public Image Hint(GameObject tool, string name, float toolHeight) =>
-        _sharedHint ?? Kit.ToolHint(tool.transform, name, toolHeight);
+    public Image Hint(GameObject tool, string name, float toolHeight)
+    {
+        if (_sharedHint != null) return _sharedHint;
+        // The tools show their hints as objects: the hand's image stays on, its object comes and goes.
+        var hint = Kit.ToolHint(tool.transform, name, toolHeight);
+        hint.enabled = true;
+        return hint;
+    }
 
     public DonutBeater Beater()
     {
