@@ -22,12 +22,9 @@ public class BrickBreakerArtTests
         foreach (var (key, width, height) in SceneArt)
         {
             Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
-            var covered = 0;
-            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-                if (image.PremultipliedRgba[i] > 128) covered++;
+            var (covered, total) = ArtCoverage.Of(key);
             // The crack lines are the sparsest pictures, at a few per cent.
-            Assert.True(covered > image.Width * image.Height / 50, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
+            Assert.True(covered > total / 50, $"{key} draws only {covered} of {total} pixels");
         }
     }
 
