@@ -5,7 +5,7 @@ eating corner, whose middle is one flat colour so the bites show the wall behind
 import math
 
 from kit.palette import OUTLINE, PARTY, mix
-from kit.room import bunting, counter, shelf, wall
+from kit.room import bunting, counter, shelf, tubs, wall
 from kit.shapes import round_rect_pts
 from kit.svgkit import Svg, poly_d
 from kit.touches import sparkle
@@ -54,16 +54,6 @@ def _window(svg, cx, cy, w, h, curtain):
                  f"Q{x + s * 40},{cy} {x + 34},{cy - h / 2 - 30}Z", fill=curtain, stroke=OUTLINE, sw=6)
 
 
-def _tubs(svg, x0, y, colours):
-    """Tubs of ice cream standing on a shelf whose top is at y."""
-    for i, c in enumerate(colours):
-        x = x0 + i * 120
-        svg.path(f"M{x - 46},{y - 90} L{x + 46},{y - 90} L{x + 38},{y} L{x - 38},{y}Z", fill="#ffffff", stroke=OUTLINE, sw=6)
-        svg.path(f"M{x - 44},{y - 66} L{x + 44},{y - 66} L{x + 41},{y - 44} L{x - 41},{y - 44}Z", fill=c)
-        svg.path(f"M{x - 40},{y - 90} C{x - 40},{y - 130} {x + 40},{y - 130} {x + 40},{y - 90}Z", fill=c, stroke=OUTLINE, sw=6)
-        svg.circle(x - 14, y - 108, 6, "#ffffff", extra=' opacity="0.8"')
-
-
 def base_kitchen():
     """The kitchen the ice-cream base is mixed in: a mint wall with dots, a window, tubs on a shelf, a counter."""
     svg = Svg(1920, 1080, "ik")
@@ -72,7 +62,7 @@ def base_kitchen():
     bunting(svg)
     _window(svg, -420, -190, 380, 280, "#ff9cc2")
     shelf(svg, 380, 900, -190)
-    _tubs(svg, 440, -190, ("#ff9cc2", "#8c5434", "#84ddb8", "#ffe070", "#bca4f6"))
+    tubs(svg, 440, -190, ("#ff9cc2", "#8c5434", "#84ddb8", "#ffe070", "#bca4f6"))
     svg.path(poly_d(round_rect_pts(60, -420, 280, -220, 24)), fill="#ffffff", stroke=OUTLINE, sw=8)
     _ice_cream(svg, 170, -300, 0.34, 1, 0)
     counter(svg, ("#bfe7ff", "#6cbcf7", "#e3f5ff"), top=250)
@@ -124,8 +114,8 @@ def studio():
 
 
 def eating_corner():
-    """The eating corner: one flat wall colour in the middle (the bites are painted in it), bunting, shelves
-    with ice creams at the sides, a table along the bottom."""
+    """The eating corner: one flat wall colour in the middle, from the top of the picture to the table (the bites
+    are painted in it), dotted panels with shelves of ice creams at the sides, a table along the bottom."""
     svg = Svg(1920, 1080, "ie")
     svg.path(poly_d([(-960, -H), (960, -H), (960, H), (-960, H)]), fill=EAT_WALL)
     for side in (-1, 1):
@@ -134,7 +124,6 @@ def eating_corner():
         for j in range(6):
             for i in range(4):
                 svg.circle(x0 + 50 + i * 100, -440 + j * 150 + (50 if i % 2 else 0), 9, "#ffffff", extra=' opacity="0.7"')
-    bunting(svg)
     shelf(svg, -900, -620, -120)
     shelf(svg, 620, 900, -120)
     _ice_cream(svg, -830, -200, 0.24, 3, 1)
