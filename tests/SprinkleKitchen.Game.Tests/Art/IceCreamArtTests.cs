@@ -28,7 +28,9 @@ public class IceCreamArtTests
     {
         foreach (var layer in Enum.GetValues<IceCreamLayer>())
         {
-            var pictures = Enumerable.Range(0, IceCreamFrame.Choices).Select(n => System.Text.Encoding.UTF8.GetString(ArtLibrary.Instance.GetSvg(IceCreamFrame.Key(layer, n)))).ToList();
+            // Compared as drawn (the files differ in their gradient names whatever they show).
+            var pictures = Enumerable.Range(0, IceCreamFrame.Choices).Select(n => IceCreamFrame.Key(layer, n))
+                .Select(key => Convert.ToBase64String(SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 0.25f, key).PremultipliedRgba)).ToList();
             Assert.Equal(IceCreamFrame.Choices, pictures.Distinct().Count());
         }
     }
