@@ -46,7 +46,7 @@ public sealed class DonutDecorationLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/decor_bg");
         var root = kit.Root;
-        var scene = host.CreateObject("DecorationController", root).AddComponent<DecorationScene>();
+        var scene = kit.Controller<DecorationScene>("DecorationController");
 
         var stack = Ui.Empty(host, root, "DonutStack", DonutAt).transform;
         stack.localScale = new Vector3(DonutScale, DonutScale, 1);
@@ -81,6 +81,7 @@ public sealed class DonutDecorationLayout : SceneLayout
                     under.SetSiblingIndex(layer == EarsLayer ? 1 : 0);
                 }
             }
+            panel.SetActive(layer == 0); // the panels off the screen wait hidden
             grids[layer] = panel;
 
             var tabNumber = layer;
