@@ -17,7 +17,7 @@ MACHINE = (820, 1000)
 NOZZLE = (0, 135)
 POWER = (315, 60)
 CONE_BUTTON = (315, -140)
-HANDLE = (240, 250)
+HANDLE = (-170, 230)
 
 
 def machine():

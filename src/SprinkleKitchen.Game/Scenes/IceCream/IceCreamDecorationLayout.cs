@@ -15,7 +15,7 @@ public sealed class IceCreamDecorationLayout : SceneLayout
     public static readonly Vector2 MachineAt = new(240, 0);
     public static readonly Vector2 PowerAt = MachineAt + new Vector2(315, 60);
     public static readonly Vector2 ConeButtonAt = MachineAt + new Vector2(315, -140);
-    public static readonly Vector2 HandleAt = MachineAt + new Vector2(240, 250);
+    public static readonly Vector2 HandleAt = MachineAt + new Vector2(-170, 230);
     public static readonly Vector2 NozzleAt = MachineAt + new Vector2(0, 135);
     /// <summary>The middle of the cone's rim under the nozzle; the cone stands a little smaller than drawn.</summary>
     public static readonly Vector2 ConeAt = MachineAt + new Vector2(0, -130);
@@ -81,8 +81,8 @@ public sealed class IceCreamDecorationLayout : SceneLayout
         scene.ConeSprites = IceCreamFrame.Pictures(IceCreamLayer.Cone);
         scene.HandleBtn = handle;
         scene.HandleSprites = [ArtLibrary.Instance.Get("IceCream/handle_up"), ArtLibrary.Instance.Get("IceCream/handle_down")];
-        scene.Handleind = kit.Hint(hud, "Handleind", HandleAt + new Vector2(85, 190)).gameObject;
-        scene.Handleind2 = kit.Hint(hud, "Handleind2", HandleAt + new Vector2(85, 190)).gameObject;
+        scene.Handleind = kit.Hint(hud, "Handleind", HandleAt + new Vector2(20, 200)).gameObject;
+        scene.Handleind2 = kit.Hint(hud, "Handleind2", HandleAt + new Vector2(20, 200)).gameObject;
         scene.PoringLayer = pouring;
         scene.CreamLayer = cream;
         scene.BtnSound = kit.Sound("BtnSound", "click");
