@@ -1,5 +1,3 @@
-using SprinkleKitchen.Desktop.Art;
-
 namespace SprinkleKitchen.Game.Tests.Art;
 
 /// <summary>The donut line's pictures: every one listed in its manifest at its size and drawing something, and
@@ -9,17 +7,9 @@ public class DonutArtTests
     [Fact]
     public void Every_donut_picture_is_listed_at_its_size_and_draws_something()
     {
-        var library = ArtLibrary.Instance;
-        var listed = ArtManifest.Read("donut-manifest.md", "Donut");
-        Assert.Equal(listed.Keys.Order(), library.Keys.Where(k => k.StartsWith("Donut/", StringComparison.Ordinal)).Order());
-        foreach (var (key, size) in listed)
-        {
-            Assert.Equal(size, library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            // The decoration's faces and ears (a few features on a see-through square the size of the donut) are the
-            // sparsest, at about 1 per cent.
-            Assert.True(covered > total / 200, $"{key} draws only {covered} of {total} pixels");
-        }
+        // The decoration's faces and ears (a few features on a see-through square the size of the donut) are the
+        // sparsest, at about 1 per cent.
+        ArtManifest.AssertAllListedAndDrawn("donut-manifest.md", "Donut", 1 / 200.0);
     }
 
     [Theory]
@@ -28,10 +18,6 @@ public class DonutArtTests
     [InlineData("Donut/icecream_shop_bg", 1100, 870, 250, 255)]
     // The butter dish is open above its middle, where the butter piece lies.
     [InlineData("Donut/butter_dish", 120, 5, 0, 10)]
-    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
-    {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
-    }
+    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha) =>
+        Assert.InRange(ArtCoverage.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
 }

@@ -9,15 +9,8 @@ public class IceCreamArtTests
     [Fact]
     public void Every_ice_cream_picture_is_listed_at_its_size_and_draws_something()
     {
+        ArtManifest.AssertAllListedAndDrawn("icecream-manifest.md", "IceCream", 1 / 40.0);
         var library = ArtLibrary.Instance;
-        var listed = ArtManifest.Read("icecream-manifest.md", "IceCream");
-        Assert.Equal(listed.Keys.Order(), library.Keys.Where(k => k.StartsWith("IceCream/", StringComparison.Ordinal)).Order());
-        foreach (var (key, size) in listed)
-        {
-            Assert.Equal(size, library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            Assert.True(covered > total / 40, $"{key} draws only {covered} of {total} pixels");
-        }
         foreach (var layer in Enum.GetValues<IceCreamLayer>())
             for (var n = 0; n < IceCreamFrame.Choices; n++)
                 Assert.Equal(IceCreamFrame.Size(layer), library.Get(IceCreamFrame.Key(layer, n)).size);
@@ -39,17 +32,13 @@ public class IceCreamArtTests
     // The bite is solid in the middle (it hides the ice cream) and open at its corners.
     [InlineData("IceCream/bite", 130, 130, 250, 255)]
     [InlineData("IceCream/bite", 5, 5, 0, 10)]
-    // The machine's opening under the nozzle is solid (the cone stands in front of it); the corner beside the
-    // head is open, the head's top is solid.
+    // The machine's opening under the nozzle is solid (the cone stands in front of it).
     [InlineData("IceCream/machine", 410, 700, 250, 255)]
+    // A cone is open beside its tip (the stand shows there) and solid in its body.
     [InlineData("IceCream/cone_0", 10, 370, 0, 10)]
     [InlineData("IceCream/cone_0", 130, 300, 250, 255)]
     // The ears leave the middle of the top coil free for the horn.
     [InlineData("IceCream/ears_0", 210, 100, 0, 10)]
-    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
-    {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
-    }
+    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha) =>
+        Assert.InRange(ArtCoverage.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
 }

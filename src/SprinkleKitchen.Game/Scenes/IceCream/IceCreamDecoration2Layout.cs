@@ -71,20 +71,14 @@ public sealed class IceCreamDecoration2Layout : SceneLayout
 
         scene.Grids = grids;
         scene.GridPos = gridPos;
-        scene.IcecreamLayer = layers[IceCreamLayer.Flavour];
-        scene.IcecreamSprites = IceCreamFrame.Pictures(IceCreamLayer.Flavour);
-        scene.ConeLayer = layers[IceCreamLayer.Cone];
-        scene.ConeSprites = IceCreamFrame.Pictures(IceCreamLayer.Cone);
-        scene.SauceLayer = layers[IceCreamLayer.Sauce];
-        scene.SauceSprites = IceCreamFrame.Pictures(IceCreamLayer.Sauce);
-        scene.EarLayer = layers[IceCreamLayer.Ears];
-        scene.EarSprites = IceCreamFrame.Pictures(IceCreamLayer.Ears);
-        scene.EyeLayer = layers[IceCreamLayer.Eyes];
-        scene.EyeSprites = IceCreamFrame.Pictures(IceCreamLayer.Eyes);
-        scene.HornLayer = layers[IceCreamLayer.Horn];
-        scene.HornSprites = IceCreamFrame.Pictures(IceCreamLayer.Horn);
-        scene.StandLayer = layers[IceCreamLayer.Stand];
-        scene.StandSprites = IceCreamFrame.Pictures(IceCreamLayer.Stand);
+        void Layer(IceCreamLayer layer, Action<Image, Sprite[]> set) => set(layers[layer], IceCreamFrame.Pictures(layer));
+        Layer(IceCreamLayer.Flavour, (i, p) => (scene.IcecreamLayer, scene.IcecreamSprites) = (i, p));
+        Layer(IceCreamLayer.Cone, (i, p) => (scene.ConeLayer, scene.ConeSprites) = (i, p));
+        Layer(IceCreamLayer.Sauce, (i, p) => (scene.SauceLayer, scene.SauceSprites) = (i, p));
+        Layer(IceCreamLayer.Ears, (i, p) => (scene.EarLayer, scene.EarSprites) = (i, p));
+        Layer(IceCreamLayer.Eyes, (i, p) => (scene.EyeLayer, scene.EyeSprites) = (i, p));
+        Layer(IceCreamLayer.Horn, (i, p) => (scene.HornLayer, scene.HornSprites) = (i, p));
+        Layer(IceCreamLayer.Stand, (i, p) => (scene.StandLayer, scene.StandSprites) = (i, p));
         scene.AppreciationSound = praise.Voices;
         scene.ConfettiParticle = praise.Confetti;
         scene.PraiseWord = praise.Word;
