@@ -34,6 +34,7 @@ public static class GameSetup
         new PizzaShoppingLayout(),
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
+        new PizzaShapeMakingLayout(),
         new IceCreamMakingLayout(),
         new IceCreamDecorationLayout(),
         new IceCreamDecoration2Layout(),

@@ -26,6 +26,7 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
         (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
+        (SceneCatalog.PizzaShapeMaking, PizzaLineWalkthroughs.Shaping),
         (SceneCatalog.IceCreamMaking, DonutLineWalkthroughs.Mixing),
         (SceneCatalog.IceCreamDecoration, IceCreamLineWalkthroughs.Machine),
         (SceneCatalog.IceCreamDecoration2, IceCreamLineWalkthroughs.DressUp),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SprinkleKitchen.Desktop.Art;
 
 namespace SprinkleKitchen.Game.Tests.Art;
 
@@ -38,8 +37,6 @@ public class BrickBreakerArtTests
     [InlineData("BrickBreaker/paddle_submarine", 150, 8, 0, 20)]
     public void The_pictures_leave_room_where_the_scene_needs_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
     {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
+        Assert.InRange(ArtProbe.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
     }
 }

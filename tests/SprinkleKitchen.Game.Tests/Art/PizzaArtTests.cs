@@ -1,30 +1,12 @@
-using System.Numerics;
-using SprinkleKitchen.Desktop.Art;
-
 namespace SprinkleKitchen.Game.Tests.Art;
 
 /// <summary>The pizza line's pictures: every one listed in its manifest at its size and drawing something, and the
 /// places where the scenes rely on a picture being open or solid.</summary>
 public class PizzaArtTests
 {
-    private static Dictionary<string, Vector2> Manifest() => ArtManifest.Read("pizza-manifest.md", "Pizza");
-
     [Fact]
-    public void Every_pizza_picture_is_listed_at_its_size_and_draws_something()
-    {
-        var library = ArtLibrary.Instance;
-        var listed = Manifest();
-        Assert.Equal(listed.Keys.Order(), library.Keys.Where(k => k.StartsWith("Pizza/", StringComparison.Ordinal)).Order());
-        foreach (var (key, size) in listed)
-        {
-            Assert.Equal(size, library.Get(key).size);
-            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
-            var covered = 0;
-            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-                if (image.PremultipliedRgba[i] > 128) covered++;
-            Assert.True(covered > image.Width * image.Height / 40, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
-        }
-    }
+    public void Every_pizza_picture_is_listed_at_its_size_and_draws_something() =>
+        ArtManifest.AssertAllListedAndDrawn("pizza-manifest.md", "Pizza", 1 / 40.0);
 
     [Theory]
     // Groceries ride over the belt's centre with nothing drawn over them; their feet stand on the rubber below it.
@@ -43,10 +25,6 @@ public class PizzaArtTests
     [InlineData("Pizza/base_heart", 60, 300, 0, 10)]
     [InlineData("Pizza/base_star", 70, 300, 0, 10)]
     [InlineData("Pizza/base_star", 220, 200, 250, 255)]
-    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
-    {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
-    }
+    public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha) =>
+        Assert.InRange(ArtCoverage.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
 }
