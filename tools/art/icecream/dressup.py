@@ -148,20 +148,20 @@ SAUCES = [
 
 def draw_sauce(svg, n):
     light, dark, extra = SAUCES[n]
-    top = [(-136, 52), (-128, 6), (-96, -30), (-52, -62), (-8, -90), (30, -88), (66, -56), (104, -26), (132, 8), (140, 52)]
-    drips = [(140, 52), (128, 74), (114, 64), (100, 98), (84, 100), (76, 66), (52, 74), (34, 104), (18, 102), (8, 70),
-             (-18, 78), (-36, 96), (-52, 92), (-60, 66), (-84, 72), (-100, 100), (-114, 96), (-120, 66)]
+    top = [(-112, 26), (-106, -4), (-84, -30), (-52, -56), (-10, -92), (22, -94), (54, -60), (86, -32), (108, -4), (116, 26)]
+    drips = [(116, 26), (106, 46), (94, 40), (84, 74), (70, 76), (62, 44), (42, 50), (28, 82), (14, 80), (6, 48),
+             (-16, 54), (-32, 74), (-46, 70), (-52, 44), (-70, 50), (-84, 78), (-98, 74), (-102, 44)]
     d = smooth_d(top + drips, k=0.45)
     svg.path(d, fill=sheen(svg, mix(light, "#ffffff", 0.35), light, dark, 0.35, 0.25), stroke=OUTLINE, sw=7)
-    svg.path(smooth_d([(-96, 0), (-62, -40), (-22, -66)], close=False), stroke="#ffffff", sw=9, extra=' opacity="0.7"')
-    svg.circle(48, -30, 8, "#ffffff", extra=' opacity="0.8"')
+    svg.path(smooth_d([(-80, -8), (-52, -40), (-20, -68)], close=False), stroke="#ffffff", sw=9, extra=' opacity="0.7"')
+    svg.circle(44, -36, 8, "#ffffff", extra=' opacity="0.8"')
     if extra == "rainbow":
         for k in range(16):
             a = k * 2.4
-            x, y = -100 + (k * 53) % 200, -40 + (k * 37) % 90
+            x, y = -80 + (k * 53) % 160, -50 + (k * 37) % 80
             svg.path(f"M{x},{y} l{10 * math.cos(a):.1f},{10 * math.sin(a):.1f}", stroke=PARTY[k % 5], sw=6)
     elif extra == "hearts":
-        for k, (x, y) in enumerate([(-80, 20), (-30, -20), (20, 30), (70, -10), (-10, -60), (100, 40)]):
+        for k, (x, y) in enumerate([(-70, 10), (-30, -24), (20, 20), (64, -14), (-6, -62), (80, 20)]):
             svg.path(heart_d(x, y, 26, 24), fill=PARTY[k % 5], stroke=OUTLINE, sw=3)
 
 
