@@ -35,9 +35,14 @@ public static class GameSetup
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
         new PizzaShapeMakingLayout(),
+        new PizzaToppingsLayout(),
+        new PizzaToppings2Layout(),
+        new PizzaBakingSceneLayout(),
+        new PizzaTapToEatLayout(),
         new IceCreamMakingLayout(),
         new IceCreamDecorationLayout(),
         new IceCreamDecoration2Layout(),
+        new IceCreamTapToEatLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
@@ -48,6 +53,7 @@ public static class GameSetup
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(build ?? CreateBuild(), services, options);
+        TapAnswers.Attach(host);
         beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);
         return host;

@@ -27,8 +27,13 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
         (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
         (SceneCatalog.PizzaShapeMaking, PizzaLineWalkthroughs.Shaping),
+        (SceneCatalog.PizzaToppings, d => { PizzaToppingWalkthroughs.Sauce(d); PizzaToppingWalkthroughs.Cheese(d); }),
+        (SceneCatalog.PizzaToppings2, PizzaToppingWalkthroughs.Toppings(PizzaToppingWalkthroughs.AllToppings)),
+        (SceneCatalog.PizzaBakingScene, PizzaToppingWalkthroughs.Bake),
+        (SceneCatalog.PizzaTapToEat, PizzaToppingWalkthroughs.Eat),
         (SceneCatalog.IceCreamMaking, DonutLineWalkthroughs.Mixing),
         (SceneCatalog.IceCreamDecoration, IceCreamLineWalkthroughs.Machine),
         (SceneCatalog.IceCreamDecoration2, IceCreamLineWalkthroughs.DressUp),
+        (SceneCatalog.IceCreamTapToEat, IceCreamLineWalkthroughs.Eat),
     };
 }

@@ -43,6 +43,18 @@ public static class IceCreamLineWalkthroughs
         d.Tap("NextBtn");
     }
 
+    /// <summary>Taps the ice cream, bite after bite, until it is eaten.</summary>
+    public static void Eat(HeadlessDriver d)
+    {
+        var eater = d.Find(IceCreamTapToEatLayout.ControllerName).GetComponent<PizzaTapToEat>()!;
+        d.Advance(1);
+        while (eater.counter < PizzaTapToEat.Bites)
+        {
+            d.Tap(IceCreamFrame.LayerName(IceCreamLayer.Flavour));
+            d.Advance(0.35);
+        }
+    }
+
     private static void TapWhenLive(HeadlessDriver d, string name)
     {
         d.AdvanceUntil(() => d.Host.Find(name)?.GetComponent<Button>() is { enabled: true } b && b.isActiveAndEnabled,

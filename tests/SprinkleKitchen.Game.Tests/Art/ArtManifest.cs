@@ -12,7 +12,7 @@ internal static class ArtManifest
     public static Dictionary<string, Vector2> Read(string fileName, string line)
     {
         var key = new Regex($@"`({line}/[a-z_0-9]+)`");
-        var range = new Regex($@"`{line}/([a-z_]+)(\d)` \.\. `{line}/[a-z_]+(\d)`");
+        var range = new Regex($@"`{line}/([a-z_]+?)(\d+)` \.\. `{line}/[a-z_]+?(\d+)`");
         var path = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "docs", "art", fileName);
         var listed = new Dictionary<string, Vector2>();
         foreach (var row in File.ReadLines(path).Where(l => l.StartsWith($"| `{line}/", StringComparison.Ordinal)))

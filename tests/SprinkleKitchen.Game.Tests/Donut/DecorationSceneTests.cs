@@ -90,6 +90,8 @@ public class DecorationSceneTests
         Assert.Null(k.Host.Find("LoadingPanel"));
         k.AdvanceTo(pressed + DecorationScene.NoDelay + 0.05);
         Assert.NotNull(k.Host.Find("LoadingPanel"));
+        // The panel covers the dialog: the house under it is out of reach and out of sight.
+        Assert.Equal("LoadingPanel", k.Host.Input.Raycast(k.Driver.ScreenPointOf(k.Object("NoBtn")))?.name);
         k.AdvanceTo(pressed + DecorationScene.NoDelay + LoadingPanel.FillSeconds - 0.05);
         Assert.Equal(interstitials, k.Interstitials);
         k.AdvanceTo(pressed + DecorationScene.NoDelay + LoadingPanel.FillSeconds + 0.1);

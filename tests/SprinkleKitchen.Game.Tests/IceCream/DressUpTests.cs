@@ -87,7 +87,7 @@ public class DressUpTests
         Assert.Contains("showBigBannerAd", run.AdCalls.Skip(before));
         run.Driver.Advance(LoadingPanel.FillSeconds + 0.2);
         Assert.Equal(["showBigBannerAd", "hideBigBannerAd", "showInterstitial_Admob"],
-            run.AdCalls.Skip(before).Where(c => c is "showBigBannerAd" or "hideBigBannerAd" or "showInterstitial_Admob"));
-        Assert.Contains(run.LogTexts, t => t.Contains(SceneCatalog.IceCreamTapToEat));
+            run.AdCalls.Skip(before).Where(c => c is "showBigBannerAd" or "hideBigBannerAd" or "showInterstitial_Admob").Take(3));
+        Assert.Equal(SceneCatalog.IceCreamTapToEat, run.Scene);
     }
 }

@@ -12,7 +12,7 @@ public class MachineTests
     private static bool Live(GameRun run, string button) => run.Driver.Find(button).GetComponent<Button>()!.enabled;
     private static int Plays(GameRun run, string source) =>
         run.Host.Audio.PlayLog.Count(r => r.SourceName == source && r.Kind == SoundKind.Play);
-    private static int Wobbles(GameRun run) => run.Host.Audio.PlayLog.Count(r => r.ClipName == LockedButtonNudge.Sound);
+    private static int Wobbles(GameRun run) => run.Host.Audio.PlayLog.Count(r => r.ClipName == "wobble");
 
     /// <summary>Plays the machine up to (not including) the step named, the right way.</summary>
     private static void PlayUntil(GameRun run, string step)

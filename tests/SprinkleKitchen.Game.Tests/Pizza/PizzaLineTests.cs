@@ -22,6 +22,7 @@ public class PizzaLineTests
             PizzaLineWalkthroughs.Checkout(d);
             bagged = run.Host.Find("ShoppingBagPos")!.transform.childCount;
         });
+        player.Register(SceneCatalog.PizzaToppings, _ => { }); // the player stops where the sauce begins: the rest has its own test
         player.Run(run.Driver, maxGameSeconds: 300);
 
         Assert.Equal([SceneCatalog.PizzaShopping, SceneCatalog.PizzaShopping2, SceneCatalog.PizzaBreadMaking, SceneCatalog.PizzaShapeMaking],
@@ -30,8 +31,7 @@ public class PizzaLineTests
         Assert.Contains("Category {Pizza: AMAnalytics}", run.Analytics);
         // One interstitial for each loading panel: the shop's, the checkout's, the beater's and the cut's.
         Assert.Equal(atStart + 4, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
-        Assert.True(run.Scene == SceneCatalog.PizzaToppings
-            || run.LogTexts.Contains($"The scene '{SceneCatalog.PizzaToppings}' is not in this build yet; staying here."));
+        Assert.Equal(SceneCatalog.PizzaToppings, run.Scene);
         if (run.Scene == SceneCatalog.PizzaShapeMaking)
         {
             var shape = run.Game.PizzaShapeSelected;

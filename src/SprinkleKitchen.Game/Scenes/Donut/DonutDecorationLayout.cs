@@ -97,8 +97,9 @@ public sealed class DonutDecorationLayout : SceneLayout
         var ui = kit.Layer("InterfaceLayer");
         var praise = kit.Praise(ui);
         var sparkle = kit.Effect(ui, "ApplyParticle", DonutAt, ParticleLooks.StarPop);
-        var loading = kit.LoadingPanel(ui);
+        // The dialog before the loading panel: the panel that "no" opens covers it, rather than showing under it.
         var (dialogue, box) = EndDialog(host, ui, scene);
+        var loading = kit.LoadingPanel(ui);
 
         scene.PlateImg = plate;
         scene.PlateSprites = Pictures(0);

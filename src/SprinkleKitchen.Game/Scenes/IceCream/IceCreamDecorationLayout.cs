@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// and cone buttons on the right pillar and the handle beside the nozzle, the cone (hidden until one is chosen)
 /// standing in its holder under the nozzle, the stream that grows down from the nozzle and the cream that grows
 /// up out of the cone, the cone picker over it all, and the display stand on the left that the filled cone goes
-/// to. Each machine button wobbles at a tap before its turn.
+/// to. Each machine button is switched off until its turn (a tap before then only shakes it).
 /// </summary>
 public sealed class IceCreamDecorationLayout : SceneLayout
 {
@@ -57,9 +57,9 @@ public sealed class IceCreamDecorationLayout : SceneLayout
         var handle = Ui.Empty(host, hud, "HandleBtn", HandleAt);
         handle.transform.sizeDelta = new Vector2(180, 320);
         handle.AddComponent<Image>(i => i.alpha = 0);
-        var lever = Ui.Picture(host, handle.transform, "Handle", "IceCream/handle_up", Vector2.Zero);
+        Ui.Picture(host, handle.transform, "Handle", "IceCream/handle_up", Vector2.Zero);
         handle.AddComponent<Button>(b => b.onClick.AddListener(scene.HandleBtnFunc));
-        Lock(handle, lever.transform);
+        Lock(handle);
 
         var (panel, items, close) = Picker(host, hud, scene);
         kit.BackButton(scene.BackFunc, parent: hud);
@@ -98,16 +98,13 @@ public sealed class IceCreamDecorationLayout : SceneLayout
     private static Button MachineButton(EngineHost host, Transform parent, string name, string art, Vector2 at, Action onClick)
     {
         var button = Ui.Button(host, parent, name, art, at, onClick, sound: null);
-        Lock(button.gameObject, button.transform);
+        Lock(button.gameObject);
         return button;
     }
 
-    /// <summary>Switches the object's button off until the step before it and lets it wobble at an early tap.</summary>
-    private static void Lock(GameObject go, Transform wobbling)
-    {
-        go.GetComponent<Button>()!.enabled = false;
-        go.AddComponent<LockedButtonNudge>(n => n.Wobbling = wobbling);
-    }
+    /// <summary>Switches the object's button off until the step before it (a tap before then gets the game's
+    /// head-shake answer).</summary>
+    private static void Lock(GameObject go) => go.GetComponent<Button>()!.enabled = false;
 
     /// <summary>The cone picker: a dimmed screen whose first child is the panel with one tile per cone and the
     /// close button.</summary>
@@ -127,7 +124,7 @@ public sealed class IceCreamDecorationLayout : SceneLayout
         }
         var close = Ui.Button(host, body, "PickerCloseBtn", "Shell/btn_close", new Vector2(575, 250), scene.CloseFunc,
             new Vector2(130, 130), sound: null);
-        Lock(close.gameObject, close.transform);
+        Lock(close.gameObject);
         panel.gameObject.SetActive(false);
         return (panel.gameObject, items, close);
     }
