@@ -119,9 +119,9 @@ def draw_flavour(svg, n):
     _tier(svg, -4, -22, 70, 130, c)
     _tier(svg, 4, -92, -12, 96, c)
     # the pointed twist on top, leaning a little
-    svg.path(smooth_d([(-56, -84), (-44, -110), (-16, -132), (16, -164), (22, -138), (44, -112), (52, -84)]),
+    svg.path(smooth_d([(-56, -84), (-44, -108), (-16, -126), (14, -150), (22, -130), (44, -108), (52, -84)]),
              fill=sheen(svg, c[0], c[1], c[2], 0.35, 0.3), stroke=OUTLINE, sw=8)
-    svg.path("M-30,-108 Q-8,-128 10,-146", stroke="#ffffff", sw=6, extra=' opacity="0.75"')
+    svg.path("M-30,-104 Q-8,-122 8,-138", stroke="#ffffff", sw=6, extra=' opacity="0.75"')
     # the spiral grooves of the soft serve
     for y, half in ((106, 150), (24, 118), (-52, 86)):
         svg.path(f"M{-half * 0.55},{y + 18} Q{-half * 0.1},{y - 4} {half * 0.5},{y - 24}", stroke=c[2], sw=5, extra=' opacity="0.55"')

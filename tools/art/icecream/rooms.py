@@ -6,7 +6,7 @@ import math
 
 from kit.palette import OUTLINE, PARTY, mix
 from kit.room import bunting, counter, shelf, tubs, wall
-from kit.shapes import round_rect_pts
+from kit.shapes import heart_d, round_rect_pts
 from kit.svgkit import Svg, poly_d
 from kit.touches import sparkle
 
@@ -130,10 +130,22 @@ def eating_corner():
     _ice_cream(svg, -700, -200, 0.24, 2, 0)
     _ice_cream(svg, 700, -200, 0.24, 4, 2)
     _ice_cream(svg, 830, -200, 0.24, 5, 3)
+    # a few hearts and twinkles on the wall, well clear of where the ice cream is bitten
+    for k, (x, y) in enumerate([(-450, -330), (430, -300), (-480, 60), (470, 120), (-400, 300), (420, 330)]):
+        if k % 2:
+            sparkle(svg, x, y, 22, PARTY[k % 5])
+        else:
+            svg.path(heart_d(x, y, 44, 40), fill=mix(EAT_WALL, "#ff7fae", 0.45), stroke=OUTLINE, sw=4)
     svg.path(poly_d([(-960, 400), (960, 400), (960, H), (-960, H)]), fill=svg.lin([(0, "#ffe0b0"), (1, "#d99a52")]))
     svg.path(poly_d(round_rect_pts(-970, 390, 970, 430, 14)), fill=svg.lin([(0, "#fff3cf"), (1, "#f7c98b")]), stroke=OUTLINE, sw=8)
     for i in range(-5, 5):
         svg.path(poly_d([(i * 200 + 100, 430), (i * 200 + 60, H)], close=False), stroke="#c77a2e", sw=4, extra=' opacity="0.6"')
+    # the doily the ice cream is served over, on the table top
+    svg.ellipse(0, 404, 300, 34, "#ffffff", OUTLINE, 6)
+    for k in range(24):
+        a = k * 2 * math.pi / 24
+        svg.circle(292 * math.cos(a), 404 + 32 * math.sin(a), 9, "#ffffff", OUTLINE, 3)
+    svg.ellipse(0, 404, 240, 24, "#ffe6f1")
     return svg
 
 
@@ -146,9 +158,6 @@ def bite():
         r = 112 + 10 * abs(math.sin(a * 6))
         pts.append((r * math.cos(a), r * math.sin(a)))
     svg.path(poly_d(pts), fill=EAT_WALL)
-    for k in range(5):
-        a = k * 1.3 + 0.4
-        svg.circle(126 * math.cos(a), 126 * math.sin(a), 6, "#ffeec4", OUTLINE, 2)
     return svg
 
 

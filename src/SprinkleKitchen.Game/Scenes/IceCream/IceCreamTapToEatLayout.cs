@@ -42,6 +42,7 @@ public sealed class IceCreamTapToEatLayout : SceneLayout
             d.Pictures = IceCreamFrame.BackToFront.Select(IceCreamFrame.Pictures).ToArray();
         });
         controller.Masks = Masks(host, iceCream.transform);
+        controller.CrumbsParticle = kit.Effect(iceCream.transform, "Crumbs", new Vector2(0, 100), PizzaTapToEatLayout.Crumbs);
 
         var furniture = PizzaLineWidgets.Make(kit, controller, "All gone!", backButton: false);
         // Home is a way out to the category screen (the press is a bite too, as every press is).
