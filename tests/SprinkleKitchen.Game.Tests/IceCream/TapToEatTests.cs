@@ -1,3 +1,4 @@
+using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game.Tests.IceCream;
@@ -46,5 +47,38 @@ public class TapToEatTests
         }
         run.Driver.Advance(PizzaTapToEat.LoadingDelay + LoadingPanel.FillSeconds + 0.3);
         Assert.Equal(SceneCatalog.SelectionScene, run.Scene);
+    }
+
+    [Fact]
+    public void The_bites_go_round_the_ice_creams_outline_each_on_the_ice_cream_and_together_eat_nearly_all_of_it()
+    {
+        // The plain ice cream (first flavour on the first cone) as drawn, sampled every 10 units in its own frame.
+        var pictures = new[] { IceCreamLayer.Flavour, IceCreamLayer.Cone }.Select(layer =>
+        {
+            var key = IceCreamFrame.Key(layer, 0);
+            return (layer, image: SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key));
+        }).ToList();
+        bool Solid(float x, float y) => pictures.Any(p =>
+        {
+            var size = IceCreamFrame.Size(p.layer);
+            var offset = IceCreamFrame.Offset(p.layer);
+            var px = (int)(x - offset.X + size.X / 2);
+            var py = (int)(size.Y / 2 - (y - offset.Y));
+            return px >= 0 && py >= 0 && px < p.image.Width && py < p.image.Height && p.image.PremultipliedRgba[(py * p.image.Width + px) * 4 + 3] > 128;
+        });
+        var iceCream = new List<System.Numerics.Vector2>();
+        for (var x = -250f; x <= 250; x += 10)
+            for (var y = -380f; y <= 320; y += 10)
+                if (Solid(x, y)) iceCream.Add(new(x, y));
+        const float biteRadius = 112; // the bite picture's gap, at scale 1
+        bool InBite((System.Numerics.Vector2 At, float Scale) b, System.Numerics.Vector2 p) =>
+            System.Numerics.Vector2.Distance(b.At, p) <= biteRadius * b.Scale;
+
+        Assert.All(IceCreamTapToEatLayout.Bites.Skip(3), b => Assert.Contains(iceCream, p => InBite(b, p))); // the first three take the horn and the ears
+        var eaten = iceCream.Count(p => IceCreamTapToEatLayout.Bites.Any(b => InBite(b, p)));
+        Assert.True(eaten > iceCream.Count * 0.85, $"the bites eat {eaten} of {iceCream.Count} points of the ice cream");
+        // From the top down: each bite lands no higher than the one two before it.
+        for (var b = 2; b < IceCreamTapToEatLayout.Bites.Length; b++)
+            Assert.True(IceCreamTapToEatLayout.Bites[b].At.Y <= IceCreamTapToEatLayout.Bites[b - 2].At.Y);
     }
 }
