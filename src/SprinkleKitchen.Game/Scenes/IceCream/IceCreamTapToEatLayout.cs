@@ -44,16 +44,7 @@ public sealed class IceCreamTapToEatLayout : SceneLayout
         controller.Masks = Masks(host, iceCream.transform);
         controller.CrumbsParticle = kit.Effect(iceCream.transform, "Crumbs", new Vector2(0, 100), PizzaTapToEatLayout.Crumbs);
 
-        var furniture = PizzaLineWidgets.Make(kit, controller, "All gone!", backButton: false);
-        // Home is a way out to the category screen (the press is a bite too, as every press is).
-        var home = Ui.Button(host, furniture.Hud, PizzaTapToEat.HomeButtonName, "Packing/btn_home", KitchenKit.BackButtonSpot,
-            () => PizzaLineWidgets.GoBack(kit.Host, controller), new Vector2(190, 190));
-        controller.ObjToDisable = home.gameObject;
-        controller.TapHint = kit.Hint(furniture.Hud, "TapHint", IceCreamAt + new Vector2(260, 200), shown: true).gameObject;
-        controller.EatSound = kit.Sound("EatSound", "crunch");
-        controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
-        controller.BaloonsParticle = furniture.Balloons;
-        furniture.Loading.RequestsInterstitial = false;
+        TapToEatTable.Furnish(kit, controller, IceCreamAt + new Vector2(260, 200));
     }
 
     /// <summary>Bite masks 0 to 14 over the ice cream, hidden; the first is an empty object the eating never shows.</summary>
