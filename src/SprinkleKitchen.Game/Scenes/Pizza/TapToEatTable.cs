@@ -5,8 +5,7 @@ namespace SprinkleKitchen.Game;
 
 /// <summary>What both eating scenes ("PizzaTapToEat", "IceCreamTapToEat") lay out round their food: the
 /// interface with the win ribbon, the home button "HomeBtn" top left (a way out to the category screen; its
-/// press is a bite too, as every press is), the tap hint, the eating and complete sounds, the balloons, and the
-/// loading panel that asks for no interstitial.</summary>
+/// press is a bite too, as every press is), the tap hint, the eating and complete sounds, and the balloons.</summary>
 public static class TapToEatTable
 {
     public static void Furnish(KitchenKit kit, PizzaTapToEat controller, Vector2 tapHintAt)
@@ -19,6 +18,5 @@ public static class TapToEatTable
         controller.EatSound = kit.Sound("EatSound", "crunch");
         controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
         controller.BaloonsParticle = furniture.Balloons;
-        furniture.Loading.RequestsInterstitial = false;
     }
 }
