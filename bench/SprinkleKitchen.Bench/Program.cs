@@ -4,7 +4,7 @@ namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene.</summary>
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene. "--headless-line [plays] [type]": the line played headlessly, with a breakdown.</summary>
     public static void Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "--frames")
@@ -20,6 +20,11 @@ public static class Program
         if (args.Length >= 1 && args[0] == "--scene-loads")
         {
             SceneLoadRun.Run(args.Length > 1 ? int.Parse(args[1]) : 4);
+            return;
+        }
+        if (args.Length >= 1 && args[0] == "--headless-line")
+        {
+            HeadlessLineRun.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 4);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -1,7 +1,8 @@
-using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Desktop.Diagnostics;
 using SprinkleKitchen.Desktop.Hosting;
+using SprinkleKitchen.Desktop.Rendering;
+using SprinkleKitchen.Desktop.Text;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
@@ -11,26 +12,9 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
-    public const int ExitBrokenArt = 4;
 
-    /// <summary>Every picture of the game is read once at start, so a broken file stops the game with its name
-    /// instead of leaving a hole in a scene later.</summary>
-    private static bool CheckArt(TextWriter error)
-    {
-        foreach (var key in ArtLibrary.Instance.Keys)
-        {
-            try
-            {
-                SvgRasterizer.Check(ArtLibrary.Instance.GetSvg(key), $"Art/{key}.svg");
-            }
-            catch (InvalidDataException e)
-            {
-                error.WriteLine(e.Message);
-                return false;
-            }
-        }
-        return true;
-    }
+    private const long ArtCacheBytesAtScaleOne = 256L * 1024 * 1024;
+    private const int ArtCacheScalesKept = 3;
 
     public static int Main(string[] args)
     {
@@ -62,9 +46,24 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        if (!options.RenderCheck && CheckArt(Console.Error) is false) return ExitBrokenArt;
+        // Every picture is checked by the tests and CI; a broken one met in play is logged with its name.
+        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
+        int exitCode;
+        if (options.Mode == RunMode.Headless)
+        {
+            using var services = DesktopServices.Create(options, Console.WriteLine);
+            exitCode = RunHeadless(options, StartHost(options, build, services), stats);
+        }
+        else
+        {
+            exitCode = RunWindow(options, build, stats);
+        }
+        if (options.FrameStats) Console.WriteLine(stats.Summary());
+        return exitCode;
+    }
 
-        using var services = DesktopServices.Create(options, Console.WriteLine);
+    private static EngineHost StartHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, DesktopServices services)
+    {
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions
         {
@@ -75,11 +74,30 @@ public static class Program
         };
         var host = CreateHost(options, build, services.Engine, hostOptions);
         if (options.Mute) host.Audio.Mute = true;
+        return host;
+    }
 
-        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
-        var exitCode = options.Mode == RunMode.Headless ? RunHeadless(options, host, stats) : RunWindow(options, host, services, stats);
-        if (options.FrameStats) Console.WriteLine(stats.Summary());
-        return exitCode;
+    // On a worker while the window comes up: services, the host with its first scene, the font, and the pictures
+    // of the first frame.
+    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build)
+    {
+        var services = DesktopServices.Create(options, Console.WriteLine);
+        try
+        {
+            var host = StartHost(options, build, services);
+            services.ArtLog = line => host.Log.Warning(line);
+            var started = new StartedGame(services, host, services.Rasters, new TextDrawer(RememberedFont.Get(services.DataFolderPath)));
+            // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
+            // pixels of its scale, and only the sets of the last few window sizes stay.
+            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
+            started.PrepareFirstFrame(host.Screen.CanvasScale);
+            return started;
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
     }
 
     private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions)
@@ -107,23 +125,22 @@ public static class Program
         {
             var cakeType = options.CakeType ?? Random.Shared.Next(9);
             host.Log.Info($"autoplay: cake type {cakeType}");
-            new AutoPlayer(cakeType).Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
+            HeadlessRun.Autoplay(host, cakeType, options.ExitAfterSeconds ?? 600, stats);
             return 0;
         }
         HeadlessRun.Run(host, options.HeadlessSeconds, stats);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FrameStats stats)
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FrameStats stats)
     {
-        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, services.ArtCacheFolder, line => host.Log.Warning(line));
-        // Each window size leaves its own pictures on disk; keep the folder to a sensible size.
-        _ = Task.Run(() => rasters.TrimDisk(200L * 1024 * 1024));
+        var startup = Task.Run(() => StartWindowGame(options, build));
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, host, services.Device, rasters, stats);
+            game = new DesktopGame(options, startup, stats);
             game.Run();
+            var host = startup.Result.Host;
             host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
             return game.ExitCode;
@@ -136,6 +153,9 @@ public static class Program
         finally
         {
             game?.Dispose();
+            // The settings file closes whether or not the window ever opened.
+            try { startup.Result.Dispose(); }
+            catch (AggregateException) { }
         }
     }
 }

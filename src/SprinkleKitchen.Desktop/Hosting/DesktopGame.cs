@@ -17,17 +17,20 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// The game's window. Each frame: keys (F11 full screen, Escape closes an ad that may close), the mouse as
 /// the engine's primary pointer (in engine screen pixels of the letterboxed viewport), one engine step of
 /// the real frame time clamped to 0.1 s unless the app is paused, then drawing. Focus loss, minimising and
-/// full-screen ads pause the app the way a phone does.
+/// full-screen ads pause the app the way a phone does. The window and GL come up while the game itself starts on a
+/// worker (<see cref="StartedGame"/>); the first frame waits for it and for the pictures that frame shows.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly EngineHost _host;
-    private readonly SpriteRasterCache _rasters;
-    private readonly FrameLoop _loop;
-    private readonly GalleryRun? _gallery;
-    private readonly WindowAutoplay? _autoplay;
+    private readonly Task<StartedGame> _startup;
+    private readonly PauseGate _pause;
+    private EngineHost _host = null!;
+    private FrameLoop _loop = null!;
+    private SimulatedDevice? _device;
+    private GalleryRun? _gallery;
+    private WindowAutoplay? _autoplay;
     private TextureStore? _textures;
     private TextDrawer? _text;
     private SceneRenderer? _renderer;
@@ -41,27 +44,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private long _updateTicks;
     private long _updateAllocated;
+    private string? _sceneBeforeUpdate;
     private double _realSeconds;
     private byte[]? _captureBuffer;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, SimulatedDevice device, SpriteRasterCache rasters, FrameStats stats)
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
+
+    public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
         _options = options;
-        _host = host;
-        _rasters = rasters;
+        _startup = startup;
         Stats = stats;
-        var pause = new PauseGate(device.RaisePause);
-        Ads = new AdOverlayPresenter(pause);
-        _loop = new FrameLoop(host, pause, Ads);
-        if (options.Mode == RunMode.Gallery)
-            _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
-
-        if (options.Autoplay && _gallery == null)
-        {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
-            host.Log.Info($"autoplay: cake type {cakeType}");
-            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600);
-        }
+        _pause = new PauseGate(paused => _device?.RaisePause(paused));
+        Ads = new AdOverlayPresenter(_pause);
+        var gallery = options.Mode == RunMode.Gallery;
 
         _windowedSize = new Point(options.Window.Width, options.Window.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -70,8 +66,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Window.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && _gallery == null,
-            SynchronizeWithVerticalRetrace = _gallery == null,
+            IsFullScreen = options.Fullscreen && !gallery,
+            SynchronizeWithVerticalRetrace = !gallery,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
@@ -91,7 +87,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = GameInfo.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        if (_gallery == null)
+        if (_options.Mode != RunMode.Gallery)
         {
             // A capture run keeps going whatever has the focus.
             Activated += (_, _) => SetPaused(PauseReason.FocusLost, false);
@@ -108,8 +104,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
-        _text = new TextDrawer(FontLocator.Find());
+        // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
+        var started = _startup.GetAwaiter().GetResult();
+        _host = started.Host;
+        _device = started.Services.Device;
+        _loop = new FrameLoop(_host, _pause, Ads);
+        var scenes = _host.Scenes.BuildList.Select(l => l.Name).ToArray();
+        if (_options.Mode == RunMode.Gallery) _gallery = new GalleryRun(scenes, _options.GalleryDir!);
+        if (_options.Autoplay && _gallery == null)
+        {
+            var cakeType = _options.CakeType ?? Random.Shared.Next(9);
+            _host.Log.Info($"autoplay: cake type {cakeType}");
+            _autoplay = new WindowAutoplay(_host, cakeType, _options.ExitAfterSeconds ?? 600);
+        }
+
+        _textures = new TextureStore(GraphicsDevice, started.Rasters, message => _host.Log.Error(message), new SpriteResidency(scenes));
+        _text = started.Text;
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
@@ -121,6 +131,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var dt = gameTime.ElapsedGameTime.TotalSeconds;
         _realSeconds += dt;
+        _sceneBeforeUpdate = _host.Scenes.ActiveSceneName;
 
         HandleKeys();
         var bounds = Window.ClientBounds;
@@ -155,8 +166,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _textures!.UploadFinished();
         _renderer!.Draw(_host, _view, Ads);
+        if (!HasDrawn && !_textures.IsSettled && _textures.WaitForPictures(FirstFrameWait))
+        {
+            // The first frame shows the first scene whole: its pictures were read ahead while the window came up.
+            _textures.UploadFinished();
+            _renderer.Draw(_host, _view, Ads);
+        }
         var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
-        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var scene = _host.Scenes.ActiveSceneName;
+        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated,
+            scene, !ReferenceEquals(scene, _sceneBeforeUpdate), (int)GraphicsDevice.Metrics.SpriteCount);
 
         if (!HasDrawn)
         {

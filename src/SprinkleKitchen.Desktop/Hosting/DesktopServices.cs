@@ -15,8 +15,9 @@ public sealed class DesktopServices : IDisposable
     private readonly MonoGameAudioOutput? _audio;
 
     private DesktopServices(string dataFolder, SqliteSettingsStore settings, SimulatedDevice device, EngineServices engine,
-        MonoGameAudioOutput? audio)
+        MonoGameAudioOutput? audio, SpriteRasterCache rasters)
     {
+        Rasters = rasters;
         _audio = audio;
         DataFolderPath = dataFolder;
         _settings = settings;
@@ -27,6 +28,10 @@ public sealed class DesktopServices : IDisposable
     public string DataFolderPath { get; }
     public SimulatedDevice Device { get; }
     public EngineServices Engine { get; }
+    /// <summary>The game's pictures as pixels, kept on disk in the data folder between runs (sprites and painted surfaces alike).</summary>
+    public SpriteRasterCache Rasters { get; }
+    /// <summary>Where the art cache reports damaged files; the start-up log until the game's own log is set here.</summary>
+    public Action<string>? ArtLog { get; set; }
 
     /// <summary>Opens the settings store in the data folder (creating the folder) and picks the services.
     /// <paramref name="log"/> takes the lines written before the game's own log exists.</summary>
@@ -38,6 +43,8 @@ public sealed class DesktopServices : IDisposable
         var settings = new SqliteSettingsStore(folder, clock, log);
         var device = new SimulatedDevice(options.MemoryMb ?? MachineMemoryMb());
         var records = new HostRecords();
+        DesktopServices? self = null;
+        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, Path.Combine(folder, ArtCacheFolderName), line => (self?.ArtLog ?? log)(line));
         // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
         var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
         _ = audio?.StartRendering();
@@ -49,9 +56,9 @@ public sealed class DesktopServices : IDisposable
             Audio = audio ?? (IAudioOutput)NullAudioOutput.Instance,
             Analytics = new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log),
             Records = records,
-            Pictures = new SvgPictureSource(),
+            Pictures = new SvgPictureSource(rasters),
         };
-        return new DesktopServices(folder, settings, device, engine, audio);
+        return self = new DesktopServices(folder, settings, device, engine, audio, rasters);
     }
 
     /// <summary>The memory the runtime may use (the machine's, or the container's limit), in MB.</summary>
@@ -62,7 +69,9 @@ public sealed class DesktopServices : IDisposable
     }
 
     /// <summary>Where rasterised pictures are kept between runs.</summary>
-    public string ArtCacheFolder => Path.Combine(DataFolderPath, "art-cache");
+    public string ArtCacheFolder => Path.Combine(DataFolderPath, ArtCacheFolderName);
+
+    private const string ArtCacheFolderName = "art-cache";
 
     public void Dispose()
     {

@@ -57,17 +57,21 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears the window, then draws the host (and the ad over it, when one shows) into the view.</summary>
     public void Draw(EngineHost host, LetterboxView view, AdOverlayPresenter? ads = null)
     {
+        var entries = host.Drawing.Entries;
+        // Outlined labels that changed are drawn into their textures first, while no batch is open.
+        for (var i = 0; i < entries.Length; i++)
+            if (entries[i].Drawable is Label { IsVisible: true } label) Text.Prepare(_device, label, host.Screen.CanvasScale);
+
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(BarColor);
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
         _device.ScissorRectangle = new Rectangle(view.X, view.Y, view.Width, view.Height);
         _worldToPixels = Quad.WorldToPixels(host.Screen);
         _canvasScale = host.Screen.CanvasScale;
-        Sprites.BeginFrame();
+        Sprites.BeginFrame(host.Scenes.ActiveSceneName);
 
         Begin();
         _batch.Draw(_white, new Rectangle(0, 0, view.Width, view.Height), CanvasColor);
-        var entries = host.Drawing.Entries;
         for (var i = 0; i < entries.Length; i++)
         {
             var drawable = entries[i].Drawable;
@@ -84,6 +88,8 @@ public sealed class SceneRenderer : IDisposable
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
         _batch.End();
         _paint.EndFrame();
+        Sprites.EndFrame();
+        Text.EndFrame();
     }
 
     /// <summary>Canvas units (origin at the centre, y up) to viewport pixels.</summary>
