@@ -12,7 +12,7 @@ public static class SceneLoadRun
 {
     public static void Run(int cakeType)
     {
-        var host = GameSetup.CreateHost(new EngineServices { Pictures = new SvgPictureSource() }, new HostOptions(), SceneFlow.MenuScene);
+        var host = GameSetup.CreateHost(new EngineServices { Pictures = new SvgPictureSource() }, new HostOptions(), SceneCatalog.MenuScene);
         GameManager.Instance(host).CakeSelected = cakeType;
         var driver = new HeadlessDriver(host);
         foreach (var visit in new[] { "first", "again" })

@@ -14,7 +14,7 @@ public static class WhiskRun
         var all = new List<double>();
         for (var pass = 0; pass < passes; pass++)
         {
-            var host = GameSetup.CreateHost(new EngineServices(), new HostOptions(), MakingSceneLayout.SceneName);
+            var host = GameSetup.CreateHost(new EngineServices(), new HostOptions(), SceneCatalog.MakingScene);
             GameManager.Instance(host).IsCakeSelected = true; // the cake line: the whisk ends with the loading panel
             var driver = new HeadlessDriver(host);
             var scene = host.Scenes.ActiveScene;

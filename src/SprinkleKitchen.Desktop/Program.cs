@@ -12,6 +12,7 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
+    public const int ExitNoFont = 5;
 
     private const long ArtCacheBytesAtScaleOne = 256L * 1024 * 1024;
     private const int ArtCacheScalesKept = 3;
@@ -29,11 +30,6 @@ public static class Program
             return ExitBadArguments;
         }
 
-        if (options.CakeType is < 0 or > 8)
-        {
-            Console.Error.WriteLine("--cake-type takes a cake type from 0 to 8. See --help.");
-            return ExitBadArguments;
-        }
         if (options.Autoplay && options.Mode == RunMode.Gallery)
         {
             Console.Error.WriteLine("--autoplay plays in the window or with --headless, not in a gallery run. See --help.");
@@ -46,7 +42,26 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        // Every picture is checked by the tests and CI; a broken one met in play is logged with its name.
+        // Every picture is checked by the tests and CI, off the start's path; a broken one met in play is logged by name.
+
+        // Looked for before anything starts, so a machine without any font gets a clear line and an exit code. The
+        // choice of an earlier run is remembered in the data folder, so fontconfig is asked only when it is gone.
+        FontChoice? font = null;
+        if (options.Mode != RunMode.Headless)
+        {
+            try
+            {
+                font = RememberedFont.Get(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir));
+            }
+            catch (FileNotFoundException e)
+            {
+                Console.Error.WriteLine($"Sprinkle Kitchen cannot start: {e.Message}");
+                return ExitNoFont;
+            }
+        }
+
+        // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
+        options = options with { Seed = RunSeed.For(options) };
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
         int exitCode;
         if (options.Mode == RunMode.Headless)
@@ -56,7 +71,7 @@ public static class Program
         }
         else
         {
-            exitCode = RunWindow(options, build, stats);
+            exitCode = RunWindow(options, build, font!, stats);
         }
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return exitCode;
@@ -70,23 +85,25 @@ public static class Program
             ScreenWidth = options.Mode == RunMode.Headless ? ScreenInfo.CanvasWidth : view.Width,
             ScreenHeight = options.Mode == RunMode.Headless ? ScreenInfo.CanvasHeight : view.Height,
             CanvasScale = options.Mode == RunMode.Headless ? 1f : view.Scale,
+            Seed = options.Seed ?? RunSeed.For(options),
             ComponentErrors = ComponentErrorPolicy.LogAndContinue,
         };
         var host = CreateHost(options, build, services.Engine, hostOptions);
+        host.Log.Info($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
         if (options.Mute) host.Audio.Mute = true;
         return host;
     }
 
-    // On a worker while the window comes up: services, the host with its first scene, the font, and the pictures
-    // of the first frame.
-    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build)
+    // On a worker while the window comes up: services, the host with its first scene, the text drawer, and the
+    // pictures of the first frame.
+    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font)
     {
         var services = DesktopServices.Create(options, Console.WriteLine);
         try
         {
             var host = StartHost(options, build, services);
             services.ArtLog = line => host.Log.Warning(line);
-            var started = new StartedGame(services, host, services.Rasters, new TextDrawer(RememberedFont.Get(services.DataFolderPath)));
+            var started = new StartedGame(services, host, services.Rasters, new TextDrawer(font));
             // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
             // pixels of its scale, and only the sets of the last few window sizes stay.
             _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
@@ -110,7 +127,8 @@ public static class Program
         }
         else
         {
-            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene);
+            host = GameSetup.CreateHost(services, hostOptions, options.Scene ?? GameSetup.FirstScene,
+                beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(options.TestAds)));
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
         foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
@@ -123,18 +141,19 @@ public static class Program
     {
         if (options.Autoplay)
         {
-            var cakeType = options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: cake type {cakeType}");
-            HeadlessRun.Autoplay(host, cakeType, options.ExitAfterSeconds ?? 600, stats);
+            HeadlessRun.Autoplay(new HeadlessDriver(host), cakeType, options.ExitAfterSeconds ?? 600, stats);
             return 0;
         }
-        HeadlessRun.Run(host, options.HeadlessSeconds, stats);
+        HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FrameStats stats)
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats)
     {
-        var startup = Task.Run(() => StartWindowGame(options, build));
+        // The window and GL come up on this thread while the game starts on a worker.
+        var startup = Task.Run(() => StartWindowGame(options, build, font));
         DesktopGame? game = null;
         try
         {

@@ -5,7 +5,7 @@ namespace SprinkleKitchen.Game;
 /// <summary>How a host starts the game: the scenes in build order and the first one.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = "SplashScene";
+    public const string FirstScene = SceneCatalog.SplashScene;
 
     /// <summary>Every scene of the game, in build order. The splash is first and the menu follows it; the
     /// cake line's shopping scene goes right after the cake-type screen.</summary>
@@ -30,10 +30,11 @@ public static class GameSetup
     /// <paramref name="continueAfterComponentErrors"/> a failing component is logged and the frame goes on,
     /// as the shipped game wants; otherwise the failure leaves <c>Step</c>.</summary>
     public static EngineHost CreateHost(EngineServices services, HostOptions options, string firstScene = FirstScene,
-        bool continueAfterComponentErrors = false)
+        bool continueAfterComponentErrors = false, Action<EngineHost>? beforeFirstScene = null)
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(CreateBuild(), services, options);
+        beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);
         return host;
     }

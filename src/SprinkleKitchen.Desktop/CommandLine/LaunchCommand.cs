@@ -28,23 +28,34 @@ public static class LaunchCommand
             HelpName = "N",
             CustomParser = r => (int?)Number(r, "--memory-mb", 64, 1 << 20, integer: true),
         };
-        var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test ads." };
+        var testAds = new Option<bool>("--test-ads") { Description = "Use the ad network's test identifiers for every placement (their ads say \"Test Ad\")." };
         var adFill = new Option<double>("--ad-fill")
         {
-            Description = "Share of ad loads that succeed, from 0 to 1.",
+            Description = "Share of ad loads that fill, from 0 to 1 (0: no ad ever shows). The simulated ad network shows only the game's own dishes.",
             HelpName = "RATE",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdFill,
             CustomParser = r => Number(r, "--ad-fill", 0, 1) ?? LaunchOptions.DefaultAdFill,
         };
         var adLatency = new Option<double>("--ad-latency")
         {
-            Description = "Seconds an ad load takes before it succeeds or fails.",
+            Description = "Seconds an ad load takes before it fills or fails.",
             HelpName = "SECONDS",
             DefaultValueFactory = _ => LaunchOptions.DefaultAdLatencySeconds,
             CustomParser = r => Number(r, "--ad-latency", 0, 3600) ?? LaunchOptions.DefaultAdLatencySeconds,
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let a scripted player play the game by itself (a demo)." };
-        var cakeType = new Option<int?>("--cake-type") { Description = "With --autoplay: the cake the player picks, 0 to 8 (round, square, heart x one, two, three layers); random when not given.", HelpName = "N" };
+        var cakeType = new Option<int?>("--cake-type")
+        {
+            Description = "With --autoplay: the cake the player picks, 0 to 8 (round, square, heart x one, two, three layers); random when not given.",
+            HelpName = "N",
+            CustomParser = r => (int?)Number(r, "--cake-type", 0, 8, integer: true),
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the game's random numbers (shop lists, praise voices, particles, the grown-ups' sum), for a run that repeats exactly; a new seed from the clock when not given.",
+            HelpName = "N",
+            CustomParser = r => (int?)Number(r, "--seed", int.MinValue, int.MaxValue, integer: true),
+        };
         var gallery = new Option<string?>("--gallery")
         {
             Description = "Draw every scene in turn, save DIR/NAME.png for each, then exit.",
@@ -78,7 +89,7 @@ public static class LaunchCommand
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, renderCheck, checkGallery,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery,
         };
         root.Validators.Add(r =>
         {
@@ -107,6 +118,7 @@ public static class LaunchCommand
                 ExitAfterSeconds = r.GetValue(exitAfter),
                 Headless = r.GetValue(headless),
                 FrameStats = r.GetValue(frameStats),
+                Seed = r.GetValue(seed),
                 RenderCheck = r.GetValue(renderCheck),
                 CheckGalleryDir = r.GetValue(checkGallery),
             };

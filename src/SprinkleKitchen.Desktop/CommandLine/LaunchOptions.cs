@@ -4,8 +4,8 @@ namespace SprinkleKitchen.Desktop.CommandLine;
 public sealed record LaunchOptions
 {
     public const double DefaultHeadlessSeconds = 30;
-    public const double DefaultAdFill = 1.0;
-    public const double DefaultAdLatencySeconds = 1.0;
+    public const double DefaultAdFill = SprinkleKitchen.Engine.AdNetworkSettings.DefaultFill;
+    public const double DefaultAdLatencySeconds = SprinkleKitchen.Engine.AdNetworkSettings.DefaultLatencySeconds;
 
     /// <summary>The scene to start at; null for the game's own first scene.</summary>
     public string? Scene { get; init; }
@@ -27,10 +27,15 @@ public sealed record LaunchOptions
     public double? ExitAfterSeconds { get; init; }
     public bool Headless { get; init; }
     public bool FrameStats { get; init; }
+    /// <summary>Seed of the run's random numbers; null for a new one from the clock.</summary>
+    public int? Seed { get; init; }
     /// <summary>Draw the renderer's test card in place of the game.</summary>
     public bool RenderCheck { get; init; }
     /// <summary>Check the pictures a gallery run saved in this folder, and exit.</summary>
     public string? CheckGalleryDir { get; init; }
+
+    /// <summary>The cake the scripted player picks: the one asked for, else one drawn from the run's seed.</summary>
+    public int AutoplayCakeType => CakeType ?? (int)((uint)(Seed ?? 0) % 9);
 
     public RunMode Mode => GalleryDir != null ? RunMode.Gallery : Headless ? RunMode.Headless : RunMode.Window;
 

@@ -31,5 +31,14 @@ public readonly record struct WindowSize(int Width, int Height)
         return true;
     }
 
+    /// <summary>This size if it fits a screen of <paramref name="screenWidth"/> x <paramref name="screenHeight"/>;
+    /// otherwise the largest size of the same shape that does (never below <see cref="MinimumSide"/>).</summary>
+    public WindowSize FitInside(int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || (Width <= screenWidth && Height <= screenHeight)) return this;
+        var scale = Math.Min((double)screenWidth / Width, (double)screenHeight / Height);
+        return new WindowSize(Math.Max(MinimumSide, (int)Math.Floor(Width * scale)), Math.Max(MinimumSide, (int)Math.Floor(Height * scale)));
+    }
+
     public override string ToString() => $"{Width}x{Height}";
 }

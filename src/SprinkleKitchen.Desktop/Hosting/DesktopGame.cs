@@ -25,10 +25,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly Task<StartedGame> _startup;
-    private readonly PauseGate _pause;
+    private readonly string? _fitNote;
     private EngineHost _host = null!;
+    private DesktopDevice _device = null!;
     private FrameLoop _loop = null!;
-    private SimulatedDevice? _device;
     private GalleryRun? _gallery;
     private WindowAutoplay? _autoplay;
     private TextureStore? _textures;
@@ -44,9 +44,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private long _updateTicks;
     private long _updateAllocated;
-    private string? _sceneBeforeUpdate;
     private double _realSeconds;
     private byte[]? _captureBuffer;
+    private string? _sceneBeforeUpdate;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
 
@@ -55,15 +55,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _options = options;
         _startup = startup;
         Stats = stats;
-        _pause = new PauseGate(paused => _device?.RaisePause(paused));
-        Ads = new AdOverlayPresenter(_pause);
         var gallery = options.Mode == RunMode.Gallery;
 
-        _windowedSize = new Point(options.Window.Width, options.Window.Height);
+        var window = FitScreen(options.Window, out _fitNote);
+        _windowedSize = new Point(window.Width, window.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Window.Width,
-            PreferredBackBufferHeight = options.Window.Height,
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
             IsFullScreen = options.Fullscreen && !gallery,
@@ -74,9 +73,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Content.RootDirectory = AppContext.BaseDirectory;
     }
 
+    /// <summary>A window larger than the screen is shrunk, keeping its shape, to the largest size that fits.</summary>
+    private static WindowSize FitScreen(WindowSize asked, out string? note)
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = asked.FitInside(mode.Width, mode.Height);
+        note = fitted != asked ? $"window: {asked} does not fit the {mode.Width}x{mode.Height} screen; opening it at {fitted}" : null;
+        return fitted;
+    }
+
     /// <summary>Where the ad network shows its full-screen ads.</summary>
     public IAdOverlay AdOverlay => Ads;
-    public AdOverlayPresenter Ads { get; }
+    public AdOverlayPresenter Ads { get; private set; } = null!;
     public FrameStats Stats { get; }
     public int ExitCode { get; private set; }
     /// <summary>Whether the first frame was drawn (so a failure after it is not a display problem).</summary>
@@ -94,11 +102,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Deactivated += (_, _) => SetPaused(PauseReason.FocusLost, true);
         }
         base.Initialize();
+        _device.AttachWindow(ScreenSaver.Allow);
+        if (_device.ScreenSaverAllowed == false) _host.Log.Info("screen saver held off while the game runs");
     }
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _autoplay?.Dispose();
+        if (disposing)
+        {
+            _autoplay?.Dispose();
+            _device?.DetachWindow();
+        }
         base.Dispose(disposing);
     }
 
@@ -108,12 +122,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var started = _startup.GetAwaiter().GetResult();
         _host = started.Host;
         _device = started.Services.Device;
-        _loop = new FrameLoop(_host, _pause, Ads);
+        if (_fitNote != null) _host.Log.Info(_fitNote);
+        var pause = started.Services.Pause;
+        Ads = _host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
+        _loop = new FrameLoop(_host, pause, Ads);
         var scenes = _host.Scenes.BuildList.Select(l => l.Name).ToArray();
         if (_options.Mode == RunMode.Gallery) _gallery = new GalleryRun(scenes, _options.GalleryDir!);
         if (_options.Autoplay && _gallery == null)
         {
-            var cakeType = _options.CakeType ?? Random.Shared.Next(9);
+            var cakeType = _options.AutoplayCakeType;
             _host.Log.Info($"autoplay: cake type {cakeType}");
             _autoplay = new WindowAutoplay(_host, cakeType, _options.ExitAfterSeconds ?? 600);
         }
@@ -149,6 +166,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _gallery?.AfterStep(_host, dt);
         }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
+        // A scene loaded at the end of this step starts in the next one: keep the last picture until then.
+        if (!_host.Scenes.ActiveScene.HasStarted && Ads.Current == null && HasDrawn) SuppressDraw();
 
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();
@@ -217,7 +236,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var keys = Keyboard.GetState();
         if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
-        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape) && Ads.CanClose) Ads.Close();
+        // Escape is the phone's back key: it closes an ad whose button shows, and skips a rewarded video
+        // (which then earns nothing).
+        if (keys.IsKeyDown(Keys.Escape) && _lastKeys.IsKeyUp(Keys.Escape)
+            && (Ads.CanClose || Ads.Current?.Kind == AdOverlayKind.RewardedVideo)) Ads.Close();
         _lastKeys = keys;
     }
 
@@ -273,6 +295,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void SetPaused(PauseReason reason, bool on)
     {
+        if (_loop is null) return; // the window reports its focus before the game has started
         // A press held when the app goes away must not stay down in the game.
         if (on && _pointerDown)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace SprinkleKitchen.Desktop.Hosting;
@@ -5,15 +6,55 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// <summary>Tells a failure to open the window (no display, no usable GL) from other failures, and words it.</summary>
 public static class DisplayProblem
 {
-    /// <summary>On Linux, a window needs an X or Wayland display; SDL would otherwise fall back to an invisible
-    /// off-screen driver. Setting SDL_VIDEODRIVER on purpose skips the check.</summary>
-    public static string? CheckEnvironment()
+    private const string Advice = "On a machine without a screen, run it under a virtual display (xvfb-run -a) or use --headless.";
+
+    /// <summary>On Linux, a window needs an X or Wayland display that answers; SDL would otherwise fall back to an
+    /// invisible off-screen driver. Setting SDL_VIDEODRIVER on purpose skips the check.</summary>
+    public static string? CheckEnvironment() =>
+        OperatingSystem.IsLinux() ? Check(Environment.GetEnvironmentVariable, X11Answers, WaylandAnswers) : null;
+
+    /// <summary>The check with its look-ups given: the environment, whether an X display opens (null when
+    /// the X library is not there to ask) and whether a Wayland socket exists.</summary>
+    public static string? Check(Func<string, string?> environment, Func<string, bool?> x11Answers, Func<string, bool> waylandAnswers)
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"))) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "Sprinkle Kitchen cannot open its window: no display is set (DISPLAY and WAYLAND_DISPLAY are empty).\n" +
-               "On a machine without a screen, run it under a virtual display (xvfb-run -a) or use --headless.";
+        if (!string.IsNullOrEmpty(environment("SDL_VIDEODRIVER"))) return null;
+        var display = environment("DISPLAY");
+        var wayland = environment("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(wayland))
+            return "Sprinkle Kitchen cannot open its window: no display is set (DISPLAY and WAYLAND_DISPLAY are empty).\n" + Advice;
+        if (!string.IsNullOrEmpty(wayland) && waylandAnswers(wayland)) return null;
+        if (!string.IsNullOrEmpty(display) && x11Answers(display) != false) return null;
+        var tried = string.Join(" or ", new[] { display is { Length: > 0 } ? $"the display {display}" : null,
+            wayland is { Length: > 0 } ? $"the Wayland display {wayland}" : null }.Where(t => t != null));
+        return $"Sprinkle Kitchen cannot open its window: {tried} cannot be opened (no display server answers there).\n" + Advice;
+    }
+
+    private delegate IntPtr XOpenDisplay(string? name);
+    private delegate int XCloseDisplay(IntPtr display);
+
+    /// <summary>Whether an X server answers on <paramref name="display"/>; null when libX11 is not installed.</summary>
+    private static bool? X11Answers(string display)
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var library)) return null;
+        try
+        {
+            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) ||
+                !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return null;
+            var connection = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(open)(display);
+            if (connection == IntPtr.Zero) return false;
+            Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(close)(connection);
+            return true;
+        }
+        finally
+        {
+            NativeLibrary.Free(library);
+        }
+    }
+
+    private static bool WaylandAnswers(string name)
+    {
+        var path = Path.IsPathRooted(name) ? name : Path.Combine(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "", name);
+        return File.Exists(path);
     }
 
     public static bool Matches(Exception e)
@@ -38,7 +79,6 @@ public static class DisplayProblem
                 ? "no display is set (DISPLAY and WAYLAND_DISPLAY are empty)"
                 : $"the display {(string.IsNullOrEmpty(display) ? wayland : display)} could not be used"
             : "no display could be used";
-        return $"Sprinkle Kitchen cannot open its window: {where}. The graphics layer said: {e.GetType().Name}: {e.GetBaseException().Message.Trim()}\n" +
-               "On a machine without a screen, run it under a virtual display (xvfb-run -a) or use --headless.";
+        return $"Sprinkle Kitchen cannot open its window: {where}. The graphics layer said: {e.GetType().Name}: {e.GetBaseException().Message.Trim()}\n" + Advice;
     }
 }

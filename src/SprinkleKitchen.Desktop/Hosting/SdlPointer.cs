@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace SprinkleKitchen.Desktop.Hosting;
@@ -21,8 +20,7 @@ internal static class SdlPointer
     private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
     private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
 
-    private static readonly IntPtr Library = LoadLibrary();
-    private static readonly GetMouseState? Read = Export<GetMouseState>("SDL_GetMouseState");
+    private static readonly GetMouseState? Read = SdlLibrary.Export<GetMouseState>("SDL_GetMouseState");
     // Kept alive for as long as SDL may call it.
     private static readonly EventFilter Watch = OnEvent;
     private static readonly (bool Down, int X, int Y)[] Buttons = new (bool, int, int)[QueueSize];
@@ -43,7 +41,7 @@ internal static class SdlPointer
     public static bool WatchButtons()
     {
         if (_watching) return true;
-        if (Export<AddEventWatch>("SDL_AddEventWatch") is not { } add) return false;
+        if (SdlLibrary.Export<AddEventWatch>("SDL_AddEventWatch") is not { } add) return false;
         add(Marshal.GetFunctionPointerForDelegate(Watch), IntPtr.Zero);
         _watching = true;
         return true;
@@ -86,19 +84,5 @@ internal static class SdlPointer
             _count++;
         }
         return 1;
-    }
-
-    private static T? Export<T>(string name) where T : Delegate =>
-        Library != IntPtr.Zero && NativeLibrary.TryGetExport(Library, name, out var function)
-            ? Marshal.GetDelegateForFunctionPointer<T>(function)
-            : null;
-
-    private static IntPtr LoadLibrary()
-    {
-        // MonoGame has loaded SDL already; ask for the same library by the names it ships under.
-        foreach (var name in new[] { "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2" })
-            if (NativeLibrary.TryLoad(name, Assembly.GetExecutingAssembly(), DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var handle))
-                return handle;
-        return IntPtr.Zero;
     }
 }

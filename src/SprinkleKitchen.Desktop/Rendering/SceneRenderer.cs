@@ -57,7 +57,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears the window, then draws the host (and the ad over it, when one shows) into the view.</summary>
     public void Draw(EngineHost host, LetterboxView view, AdOverlayPresenter? ads = null)
     {
-        var entries = host.Drawing.Entries;
+        // A scene its components have not started yet would show its undressed layout (an ad may be up over it).
+        ReadOnlySpan<DrawEntry> entries = host.Scenes.ActiveScene.HasStarted ? host.Drawing.Entries : default;
         // Outlined labels that changed are drawn into their textures first, while no batch is open.
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Drawable is Label { IsVisible: true } label) Text.Prepare(_device, label, host.Screen.CanvasScale);
@@ -85,6 +86,7 @@ public sealed class SceneRenderer : IDisposable
                 case SpriteRenderer sprite: DrawWorldSprite(sprite); break;
             }
         }
+        if (host.Services.Ads is SimulatedAdNetwork network) AdBannerRenderer.Draw(this, network);
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
         _batch.End();
         _paint.EndFrame();

@@ -38,6 +38,7 @@ public static class RememberedFont
     {
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(note)!);
             File.WriteAllLines(note, [font.Path, font.Family]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

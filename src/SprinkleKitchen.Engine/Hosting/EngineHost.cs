@@ -14,7 +14,8 @@ namespace SprinkleKitchen.Engine;
 /// <item>LateUpdate</item>
 /// <item>destroys, then a pending scene load</item>
 /// </list>
-/// Drawing is the desktop host's business and happens after Step.
+/// Drawing is the desktop host's business and happens after Step; a scene loaded at the end of a Step is
+/// drawn only after the next Step has run its Starts (<see cref="Scene.HasStarted"/>).
 /// </summary>
 public sealed class EngineHost
 {
@@ -32,7 +33,7 @@ public sealed class EngineHost
         Scenes = new SceneManager(this, build) { AsyncLoadSeconds = Options.AsyncLoadSeconds };
         Sequences = new SequenceRunner(this);
         Messages = new MessageDispatcher(this);
-        MainThread = new MainThreadQueue();
+        MainThread = Services.MainThread;
         ProcessWide = new ProcessWide();
         Tweens = new TweenService(this);
         Physics = new PhysicsWorld(this);
@@ -42,6 +43,8 @@ public sealed class EngineHost
         Records = Services.Records;
         Drawing = new DrawOrder(this);
         Painter = new TexturePainterSystem(this);
+        // While the app is away (or under a full-screen ad) nothing is stepped, and its sounds hold where they are.
+        Services.Device.ApplicationPause += Audio.Suspend;
     }
 
     public HostOptions Options { get; }
@@ -86,6 +89,7 @@ public sealed class EngineHost
         Input.ProcessEvents();
         Physics.Step(dt);
         Lifecycle.RunStartsAndUpdates();
+        Scenes.ActiveScene.HasStarted = true;
         Sequences.Update();
         Tweens.Update(dt);
         Media.Update(dt);

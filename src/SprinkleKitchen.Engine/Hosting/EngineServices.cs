@@ -8,6 +8,10 @@ public sealed class EngineServices
     public IDevice Device { get; init; } = new SimulatedDevice();
     /// <summary>The mobile ads SDK; null where none is present.</summary>
     public IAdsSdk? Ads { get; init; }
+    /// <summary>Where full-screen ads cover the game; null where no ad network shows any.</summary>
+    public AdOverlayPresenter? AdOverlay { get; init; }
+    /// <summary>Steps any thread may hand to the frame loop; the host runs them at the start of its next frame.</summary>
+    public MainThreadQueue MainThread { get; init; } = new();
     /// <summary>The app-analytics SDK; null where none is present.</summary>
     public IAnalyticsSdk? Analytics { get; init; }
     /// <summary>Pixels of the game's pictures for painted surfaces; null where no rasteriser is present.</summary>

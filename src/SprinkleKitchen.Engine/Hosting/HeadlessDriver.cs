@@ -22,27 +22,62 @@ public sealed class HeadlessDriver(EngineHost host)
     /// <summary>Called after every frame the driver steps (a window host hands each frame to its drawing here).</summary>
     public Action? AfterStep { get; set; }
 
+    /// <summary>Whether the driver closes a full-screen ad as a child would (waits for its close button, and
+    /// for a rewarded video to end, then taps it). When false, a test closes it through
+    /// <see cref="EngineServices.AdOverlay"/>.</summary>
+    public bool ClosesAds { get; set; } = true;
+
+    /// <summary>One frame. While a full-screen ad covers the game, the frame goes to the ad and the game is
+    /// not stepped, as on a phone.</summary>
     public void Step()
     {
-        Host.Step(FrameSeconds);
+        var ads = Host.Services.AdOverlay;
+        ads?.BeginFrame();
+        if (ads?.Current != null)
+        {
+            var shownFor = ads.Elapsed + FrameSeconds;
+            if (!ClosesAds) ads.Update(FrameSeconds);
+            else if (ads.StepAsChild(FrameSeconds) is { } closed)
+                Host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"ads: closed the {closed.Kind} \"{closed.Headline}\" after {shownFor:0.0} s"));
+        }
+        else
+        {
+            Host.Step(FrameSeconds);
+        }
         AfterStep?.Invoke();
     }
 
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    /// <summary>Steps until at least <paramref name="seconds"/> of game time (whole frames) have passed; frames
+    /// spent under a full-screen ad do not count.</summary>
     public void Advance(double seconds)
     {
-        var frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-9);
-        for (var i = 0; i < frames; i++) Step();
+        var target = Host.Time.frameCount + (long)Math.Ceiling(seconds / FrameSeconds - 1e-9);
+        var budget = new StepBudget(this, seconds, "time to pass");
+        while (Host.Time.frameCount < target) budget.Step();
     }
 
     /// <summary>Steps until the condition holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
     public void AdvanceUntil(Func<bool> condition, double timeoutSeconds, string what)
     {
         var limit = Host.Time.time + timeoutSeconds;
+        var budget = new StepBudget(this, timeoutSeconds, what);
         while (!condition())
         {
             if (Host.Time.time >= limit) throw new TimeoutException($"Waited {timeoutSeconds} s of game time for {what}.");
-            Step();
+            budget.Step();
+        }
+    }
+
+    /// <summary>Steps for a wait, and fails where an ad nobody closes would hold the game still for good.</summary>
+    private struct StepBudget(HeadlessDriver driver, double seconds, string what)
+    {
+        private long _left = (long)Math.Ceiling(seconds / driver.FrameSeconds) + (long)(600 / driver.FrameSeconds);
+
+        public void Step()
+        {
+            if (--_left < 0) throw new TimeoutException($"A full-screen ad held the game still while waiting for {what}.");
+            driver.Step();
         }
     }
 
@@ -134,6 +169,7 @@ public sealed class HeadlessDriver(EngineHost host)
             }
         }
         foreach (var call in Host.Records.AdCalls) sb.Append("ad: ").AppendLine(call);
+        foreach (var ad in Host.Records.AdsShown) sb.Append("ad shown: ").AppendLine(ad);
         foreach (var e in Host.Records.AnalyticsEvents) sb.Append("analytics: ").AppendLine(e.ToString());
         return sb.ToString();
     }

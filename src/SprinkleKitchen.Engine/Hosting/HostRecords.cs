@@ -5,5 +5,7 @@ namespace SprinkleKitchen.Engine;
 public sealed class HostRecords
 {
     public List<string> AdCalls { get; } = new();
+    /// <summary>The full-screen ads that went up over the game (kind and headline), in order.</summary>
+    public List<string> AdsShown { get; } = new();
     public List<AnalyticsRecord> AnalyticsEvents { get; } = new();
 }

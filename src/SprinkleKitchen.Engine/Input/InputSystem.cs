@@ -9,6 +9,12 @@ namespace SprinkleKitchen.Engine;
 /// below) and bubbles up to the nearest ancestor with an enabled handler. The drag handler keeps the drag
 /// and its end even when the pointer leaves it. Drag begins 8 screen pixels from the press; the first
 /// drag move carries the whole movement since the press. Also the polled pointer state.
+/// <para>
+/// NOTE: a drag's release waits one frame when the drag moved in the frame it arrives (its last move and the
+/// release came between two frames, as a fast mouse does): the move is processed now, the physics step
+/// reports what the dragged object touched there, and the release follows at the start of the next frame.
+/// Without this a tool let go over its target would end its drag before its contact started.
+/// </para>
 /// </summary>
 public sealed class InputSystem
 {
@@ -20,6 +26,7 @@ public sealed class InputSystem
     private readonly PointerEventData[] _pointers = new PointerEventData[MaxPointers];
     private readonly bool[] _downThisFrame = new bool[MaxPointers];
     private readonly bool[] _upThisFrame = new bool[MaxPointers];
+    private readonly bool[] _draggedThisFrame = new bool[MaxPointers];
     private readonly List<Collider2D> _hits = new();
 
     internal InputSystem(EngineHost host)
@@ -89,8 +96,22 @@ public sealed class InputSystem
     {
         while (_queue.Count > 0)
         {
-            var e = _queue.Dequeue();
-            if (!multiTouchEnabled && e.PointerId != 0) continue;
+            var e = _queue.Peek();
+            if (!multiTouchEnabled && e.PointerId != 0)
+            {
+                _queue.Dequeue();
+                continue;
+            }
+            var p = _pointers[e.PointerId];
+            if (e.Kind == RawPointerEventKind.Up && p.IsDown && p.dragging &&
+                (_draggedThisFrame[e.PointerId] || e.ScreenPosition != p.position))
+            {
+                // The release waits for the next frame; the events after it keep their order behind it.
+                if (e.ScreenPosition != p.position) Move(p, e.ScreenPosition);
+                if (e.PointerId == 0) mousePosition = e.ScreenPosition;
+                break;
+            }
+            _queue.Dequeue();
             if (e.PointerId == 0) mousePosition = e.ScreenPosition;
             switch (e.Kind)
             {
@@ -105,6 +126,7 @@ public sealed class InputSystem
     {
         Array.Clear(_downThisFrame);
         Array.Clear(_upThisFrame);
+        Array.Clear(_draggedThisFrame);
     }
 
     private void Press(PointerEventData p, Vector2 screen)
@@ -138,6 +160,7 @@ public sealed class InputSystem
         {
             if (p.pointerDrag == null || Vector2.Distance(screen, p.pressPosition) < DragThresholdPixels) return;
             p.dragging = true;
+            _draggedThisFrame[p.pointerId] = true;
             p.delta = screen - p.pressPosition; // the first move carries everything since the press
             Execute<IBeginDragHandler>(p.pointerDrag, p);
             if (p.pointerPress != null && p.pointerPress != p.pointerDrag)
@@ -151,7 +174,9 @@ public sealed class InputSystem
             return;
         }
         p.delta = screen - previous;
-        if (p.delta != Vector2.Zero && p.pointerDrag != null) Execute<IDragHandler>(p.pointerDrag, p);
+        if (p.delta == Vector2.Zero || p.pointerDrag == null) return;
+        _draggedThisFrame[p.pointerId] = true;
+        Execute<IDragHandler>(p.pointerDrag, p);
     }
 
     private void Release(PointerEventData p, Vector2 screen)

@@ -120,6 +120,19 @@ public sealed class AudioSystem
 
     private float Final(float volume, bool sourceMuted) => _mute || sourceMuted ? 0f : volume * _volume;
 
+    /// <summary>The app went away (true) or came back (false): the output holds every playing voice, or
+    /// lets it go on. The sources' own play states are untouched.</summary>
+    internal void Suspend(bool away)
+    {
+        for (var i = 0; i < _sources.Count; i++)
+        {
+            var s = _sources[i];
+            if (!s.isPlaying) continue;
+            if (away) Output.Pause(s.VoiceId);
+            else Output.Resume(s.VoiceId);
+        }
+    }
+
     private void RefreshVolumes()
     {
         for (var i = 0; i < _sources.Count; i++)

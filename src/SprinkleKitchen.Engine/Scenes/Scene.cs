@@ -18,6 +18,10 @@ public sealed class Scene
     public int buildIndex { get; }
     public bool IsPersistent { get; }
     public IReadOnlyList<GameObject> RootObjects => _roots;
+    /// <summary>Whether a frame has run the Start of the components built with this scene. A scene is loaded
+    /// at the end of a frame and started in the next one, so a host draws it only once this is true (until then
+    /// its objects still show what the layout built, before their components dressed them).</summary>
+    public bool HasStarted { get; internal set; }
 
     internal void AddRoot(GameObject go) => _roots.Add(go);
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);

@@ -10,6 +10,8 @@ public interface IDevice
     /// <summary>Raised with true when the app goes to the background (or is covered by a full-screen ad),
     /// false when it comes back.</summary>
     event Action<bool>? ApplicationPause;
-    /// <summary>Opens an http or https address; any other address is refused and false returned.</summary>
-    bool OpenUrl(string address);
+    /// <summary>Opens an http or https address in the user's browser; any other address is refused.
+    /// <paramref name="finished"/> is called once, on any thread, with null when the browser took the address
+    /// or with the reason nothing opened.</summary>
+    void OpenUrl(string address, Action<string?> finished);
 }

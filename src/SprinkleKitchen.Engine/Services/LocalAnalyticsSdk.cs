@@ -10,7 +10,7 @@ namespace SprinkleKitchen.Engine;
 /// one JSON object per line (<c>{"event":"Category","params":{"Cake":"AMAnalytics"},"time":"..."}</c>), flushed
 /// before the call returns, and adds them to the given record list. Parameter values are written as text, as
 /// <see cref="RecordingAnalyticsSdk"/> records them. Safe to call from any thread. When the file cannot be
-/// written the events stay buffered for the next send and the failure goes to the log callback.
+/// written the events stay buffered for the next send and the first failure goes to the log callback.
 /// </summary>
 public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
 {
@@ -23,6 +23,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
     private readonly List<AnalyticsRecord> _records;
     private readonly Action<string>? _log;
     private readonly List<(AnalyticsRecord Record, DateTime Time)> _buffer = new();
+    private bool _failureLogged;
 
     public LocalAnalyticsSdk(string dataFolder, IClock clock, List<AnalyticsRecord> records, Action<string>? log = null)
     {
@@ -74,7 +75,9 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log?.Invoke($"Analytics events could not be written to {FilePath} ({e.Message}); they stay buffered.");
+                // Once is enough: a full or read-only disk would otherwise repeat it at every send.
+                if (!_failureLogged) _log?.Invoke($"Analytics events could not be written to {FilePath} ({DataFolderProblem.Describe(e)}); they stay buffered.");
+                _failureLogged = true;
                 return;
             }
             foreach (var (record, _) in _buffer) _records.Add(record);

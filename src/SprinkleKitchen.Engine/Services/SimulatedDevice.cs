@@ -11,11 +11,15 @@ public sealed class SimulatedDevice(int systemMemoryMB = 4096) : IDevice
     public IReadOnlyList<string> OpenedAddresses => _opened;
     public event Action<bool>? ApplicationPause;
 
-    public bool OpenUrl(string address)
+    public void OpenUrl(string address, Action<string?> finished)
     {
-        if (!WebAddress.IsOpenable(address, out var uri)) return false;
+        if (!WebAddress.IsOpenable(address, out var uri))
+        {
+            finished(WebAddress.Refusal);
+            return;
+        }
         _opened.Add(uri!.AbsoluteUri);
-        return true;
+        finished(null);
     }
 
     public void RaisePause(bool paused) => ApplicationPause?.Invoke(paused);

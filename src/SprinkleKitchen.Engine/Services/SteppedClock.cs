@@ -7,5 +7,12 @@ public sealed class SteppedClock(DateTime startUtc) : IClock
 
     public DateTime UtcNow { get; private set; } = startUtc;
 
-    public void Advance(double seconds) => UtcNow = UtcNow.AddSeconds(seconds);
+    /// <summary>Raised after each move, on the thread that moved it (services timed by this clock act here).</summary>
+    public event Action? Advanced;
+
+    public void Advance(double seconds)
+    {
+        UtcNow = UtcNow.AddSeconds(seconds);
+        Advanced?.Invoke();
+    }
 }

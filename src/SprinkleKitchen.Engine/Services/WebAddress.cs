@@ -3,6 +3,8 @@ namespace SprinkleKitchen.Engine;
 /// <summary>The one rule for opening addresses: absolute http or https only, nothing else (no files, no commands).</summary>
 public static class WebAddress
 {
+    public const string Refusal = "only http and https addresses are opened";
+
     public static bool IsOpenable(string? address, out Uri? uri)
     {
         uri = null;

@@ -60,54 +60,15 @@ public sealed class AdsHandler : Component
         if (instance(Host) == this) Host.ProcessWide.Set<AdsHandler>(null);
     }
 
-    public void showInterstitial_Admob()
-    {
-        Record(nameof(showInterstitial_Admob));
-        if (!validMobile) return;
-        try
-        {
-            var mediation = AdsMediation.Current(Host);
-            // A missing mediation has nothing ready.
-            if (mediation != null && mediation.isInterstitialLoaded()) mediation.showInterstitialAd();
-            else Say("Interstitial is not available");
-        }
-        catch (Exception e)
-        {
-            Say("There is an exception of Interstitial_AdmobZunder     " + e.Message);
-        }
-    }
+    public void showInterstitial_Admob() => Guarded(nameof(showInterstitial_Admob), validMobile,
+        "Interstitial is not available", "There is an exception of Interstitial_AdmobZunder     ",
+        m => m.isInterstitialLoaded() && Do(m.showInterstitialAd));
 
-    public void showBigBannerAd()
-    {
-        Record(nameof(showBigBannerAd));
-        if (!validMobile) return;
-        try
-        {
-            var mediation = AdsMediation.Current(Host);
-            if (mediation != null) mediation.showBigBanner();
-            else Say("Ad is not available");
-        }
-        catch (Exception e)
-        {
-            Say("There is an exception of Interstitial_AdmobZunder     " + e.Message);
-        }
-    }
+    public void showBigBannerAd() => Guarded(nameof(showBigBannerAd), validMobile,
+        "Ad is not available", "There is an exception of Interstitial_AdmobZunder     ", m => Do(m.showBigBanner));
 
-    public void hideBigBannerAd()
-    {
-        Record(nameof(hideBigBannerAd));
-        if (!validMobile) return;
-        try
-        {
-            var mediation = AdsMediation.Current(Host);
-            if (mediation != null) mediation.hideBigBanner();
-            else Say("Bigbanner instance is not available");
-        }
-        catch (Exception e)
-        {
-            Say("There is an exception of BigBanner Ad     " + e.Message);
-        }
-    }
+    public void hideBigBannerAd() => Guarded(nameof(hideBigBannerAd), validMobile,
+        "Bigbanner instance is not available", "There is an exception of BigBanner Ad     ", m => Do(m.hideBigBanner));
 
     // The next three have no guard of their own: they count on a mediation being present, and do nothing
     // while none is.
@@ -131,36 +92,52 @@ public sealed class AdsHandler : Component
 
     public void showRewardAdmob()
     {
-        Record(nameof(showRewardAdmob));
         // The memory is tested again at each call; a small device earns the reward without a video.
         if (!isCompatibleMobile(Host))
         {
+            Record(nameof(showRewardAdmob));
             isreward = true;
             return;
         }
-        try
-        {
-            var mediation = AdsMediation.Current(Host);
-            if (mediation != null && mediation.checkIfRewardAvailable())
-            {
-                mediation.showRewardVideoAd();
-            }
-            else
-            {
-                Say("Reward Ad is not available");
-                mediation?.CreateAndLoadRewardedAd();
-            }
-        }
-        catch (Exception e)
-        {
-            Say("There is an exception of showRewardAdmob_Zunder" + e.Message);
-        }
+        Guarded(nameof(showRewardAdmob), true, "Reward Ad is not available", "There is an exception of showRewardAdmob_Zunder",
+            m => m.checkIfRewardAvailable() && Do(m.showRewardVideoAd),
+            notReady: m => m?.CreateAndLoadRewardedAd());
     }
 
     public void rewardCallBack()
     {
         Record(nameof(rewardCallBack));
         isreward = true;
+    }
+
+    /// <summary>
+    /// The guard of the facade's guarded entries: records the call, applies the memory gate, passes the call to
+    /// the mediation, and logs <paramref name="notAvailable"/> when there is no mediation or
+    /// <paramref name="act"/> found nothing ready (then <paramref name="notReady"/> runs). Any failure of the
+    /// ad layer is caught and logged after <paramref name="failure"/>, so the scene goes on.
+    /// </summary>
+    private void Guarded(string call, bool gate, string notAvailable, string failure, Func<IAdMediation, bool> act,
+        Action<IAdMediation?>? notReady = null)
+    {
+        Record(call);
+        if (!gate) return;
+        try
+        {
+            var mediation = AdsMediation.Current(Host);
+            if (mediation != null && act(mediation)) return;
+            Say(notAvailable);
+            notReady?.Invoke(mediation);
+        }
+        catch (Exception e)
+        {
+            Say(failure + e.Message);
+        }
+    }
+
+    private static bool Do(Action action)
+    {
+        action();
+        return true;
     }
 
     private void Record(string call) => Host.Records.AdCalls.Add(call);

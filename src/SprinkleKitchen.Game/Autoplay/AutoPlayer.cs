@@ -18,13 +18,22 @@ public sealed class AutoPlayer
         if (cakeType is < 0 or > 8) throw new ArgumentOutOfRangeException(nameof(cakeType), "A cake type is 0 to 8.");
         CakeType = cakeType;
         Register(GameSetup.FirstScene, d => d.AdvanceUntil(() => d.Host.Scenes.ActiveSceneName != GameSetup.FirstScene, 15, "the splash to end"));
-        Register(SceneFlow.MenuScene, d => { d.Advance(0.5); d.Tap("PlayBtn"); });
-        Register(SceneFlow.CategoryScene, d => { d.Advance(2.1); d.Tap("CakeBtn"); }); // after the dishes have slid in
-        Register(SceneFlow.CakeTypeScene, d => { d.Advance(1.3); d.Tap("CakeType" + CakeType); }); // after the cakes have popped in
+        Register(SceneCatalog.MenuScene, d => { d.Advance(0.5); d.Tap("PlayBtn"); });
+        Register(SceneCatalog.SelectionScene2, d =>
+        {
+            d.Advance(2.1); // after the dishes have slid in
+            RewardedLockPlayer.OpenOver(d, CategoryButton);
+            d.Tap(CategoryButton);
+        });
+        Register(SceneCatalog.SelectionScene, d => { d.Advance(1.3); d.Tap("CakeType" + CakeType); }); // after the cakes have popped in
         foreach (var (scene, play) in KitchenWalkthroughs.All) Register(scene, play);
     }
 
     public int CakeType { get; }
+
+    /// <summary>The category button the player presses ("CakeBtn", "DonutBtn", ...); a rewarded lock over it
+    /// is opened first by watching its video.</summary>
+    public string CategoryButton { get; init; } = "CakeBtn";
 
     /// <summary>Game seconds a scene may take, after its player is done, to load the next one (loading panels take 3 s).</summary>
     public double HandOverSeconds { get; set; } = 20;

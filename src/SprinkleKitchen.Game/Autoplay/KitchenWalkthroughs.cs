@@ -7,14 +7,14 @@ public static class KitchenWalkthroughs
 {
     public static IReadOnlyList<(string Scene, Action<HeadlessDriver> Play)> All { get; } = new (string, Action<HeadlessDriver>)[]
     {
-        (CakeShoppingLayout.SceneName, d => new CakeShoppingWalkthrough(d).Play()),
-        (MakingSceneLayout.SceneName, MakingSceneWalkthrough.Run),
-        (BakingSceneLayout.SceneName, d => new BakingSceneWalkthrough(d).Play()),
-        (CakeDecorationSceneLayout.SceneName, d => new CakeDecorationSceneWalkthrough(d).Play()),
-        (CakeDecorationScene2Layout.SceneName, DecorationWalkthroughs.Topper),
-        (CakeDecorationScene3Layout.SceneName, DecorationWalkthroughs.Toppings),
-        (PackingScene1Layout.SceneName, PackingWalkthroughs.Boxes),
-        (PackingScene2Layout.SceneName, PackingWalkthroughs.Wrap),
-        (CleaningGameLayout.SceneName, d => new CleaningGameWalkthrough(d).Play()),
+        (SceneCatalog.CakeShopping, d => new CakeShoppingWalkthrough(d).Play()),
+        (SceneCatalog.MakingScene, MakingSceneWalkthrough.Run),
+        (SceneCatalog.BakingScene, d => new BakingSceneWalkthrough(d).Play()),
+        (SceneCatalog.CakeDecorationScene, d => new CakeDecorationSceneWalkthrough(d).Play()),
+        (SceneCatalog.CakeDecorationScene2, DecorationWalkthroughs.Topper),
+        (SceneCatalog.CakeDecorationScene3, DecorationWalkthroughs.Toppings),
+        (SceneCatalog.PackingScene1, PackingWalkthroughs.Boxes),
+        (SceneCatalog.PackingScene2, PackingWalkthroughs.Wrap),
+        (SceneCatalog.CleaningGame, d => new CleaningGameWalkthrough(d).Play()),
     };
 }

@@ -14,7 +14,7 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class ShoppingManager : Component
 {
-    public const string NextScene = "MakingScene";
+    public const string NextScene = SceneCatalog.MakingScene;
     public const int ListLength = 5;
     /// <summary>Where a product lands, in the trolley's own space.</summary>
     public static readonly Vector3 TrolleyLanding = new(-503, -220, 0);
@@ -185,7 +185,7 @@ public sealed class ShoppingManager : Component
         SliderLoad.LoadLevel(sceneIndex);
     }
 
-    public void BackFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 
     private void PlayRandom(AudioSource[] sounds)
     {

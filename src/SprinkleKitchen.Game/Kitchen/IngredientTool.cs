@@ -63,8 +63,8 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>Seconds from start-up to showing the hint object; null for a member without start-up.</summary>
     protected double? StartupHintDelay { get; init; } = 1.0;
 
-    /// <summary>This tool's hint indicator.</summary>
-    protected abstract Image HintImage { get; }
+    /// <summary>This tool's hint indicator; null for a member without one (it skips every hint step).</summary>
+    protected abstract Image? HintImage { get; }
     /// <summary>The next tool's hint, enabled at hand-over; null for a member that hands over to nobody.</summary>
     protected abstract Image? NextHintImage { get; }
     /// <summary>The member enabled at hand-over; null for a member that hands over to nobody.</summary>
@@ -82,7 +82,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
         if (StartupHintDelay is { } delay) Invoke(ShowHintObject, delay);
     }
 
-    private void ShowHintObject() => HintImage.gameObject.SetActive(true);
+    private void ShowHintObject() => HintImage?.gameObject.SetActive(true);
 
     public void OnBeginDrag(PointerEventData data)
     {
@@ -126,6 +126,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>Switches this tool's hint: its image, or its whole object for a hint-as-object member.</summary>
     protected void SetHintShown(bool shown)
     {
+        if (HintImage == null) return;
         if (HintAsObject) HintImage.gameObject.SetActive(shown);
         else HintImage.enabled = shown;
     }
@@ -155,14 +156,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     protected abstract IEnumerable<object?> ContactSteps();
 
     /// <summary>One appreciation voice chosen at random, the confetti, and the matching bouncing word.</summary>
-    protected void Praise()
-    {
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        ConfettiParticle.Play();
-        PraiseWord.Pop(index);
-    }
+    protected void Praise() => KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
 
     /// <summary>Tweens the next tool's local x into the working area.</summary>
     protected void SlideInNext(float x, float seconds)

@@ -18,6 +18,9 @@ public abstract class PourTool : IngredientTool
     /// <summary>Plays while the tool pours.</summary>
     protected abstract AudioSource ActionSound { get; }
 
+    /// <summary>What step 5 slides in: the next tool, unless the member names another object.</summary>
+    protected virtual Transform? SlideInTarget => NextTool?.transform;
+
     protected abstract void StartPourEffect();
     protected abstract void StopPourEffect();
 
@@ -30,7 +33,8 @@ public abstract class PourTool : IngredientTool
 
         DrawOrder = PouringDrawOrder;
         StartPourEffect();
-        BowlContent.transform.ScaleTo(s.ContentScale, s.PourSeconds);
+        if (s.AxisScale is { } axes) BowlContent.transform.ScaleTo(axes, s.PourSeconds);
+        else BowlContent.transform.ScaleTo(s.ContentScale, s.PourSeconds);
         ActionSound.Play();
         yield return Wait.Seconds(s.PourSeconds);
 
@@ -44,11 +48,11 @@ public abstract class PourTool : IngredientTool
         if (s.Praise == PraiseMoment.AtRest) Praise();
         yield return Wait.Seconds(PourSettings.UprightSeconds);
 
-        if (s.SlideInX is { } x)
+        if (s.HasStepFive)
         {
-            SlideInNext(x, s.SlideInSeconds);
+            if (s.SlideInX is { } x) SlideInTarget?.MoveLocalX(x, s.SlideInSeconds);
             if (s.Praise == PraiseMoment.WithSlideIn) Praise();
-            yield return Wait.Seconds(s.SlideInSeconds);
+            yield return Wait.Seconds(s.SlideInWait ?? s.SlideInSeconds);
         }
 
         HandOver();

@@ -98,4 +98,17 @@ public static class Ui
             t.Loops = -1;
             t.LoopType = LoopType.Yoyo;
         });
+
+    /// <summary>Pops <paramref name="target"/> up to full size with an overshoot (from the scale the layout gave
+    /// it), when it is first shown or, without <paramref name="autoPlay"/>, when played.</summary>
+    public static DesignerTween PopIn(GameObject target, float seconds = 0.5f, float delay = 0, bool autoPlay = true) =>
+        target.AddComponent<DesignerTween>(t =>
+        {
+            t.Kind = DesignerTweenKind.UniformScale;
+            t.EndFloat = 1;
+            t.Duration = seconds;
+            t.Delay = delay;
+            t.Ease = Ease.OutBack;
+            t.AutoPlay = autoPlay;
+        });
 }

@@ -3,7 +3,8 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Game;
 
 /// <summary>The main menu: the play button, the web links (behind the parental gate) and the rate-us and
-/// privacy dialogs, which grow to 0.8 when opened and shrink to 0.3 as they close.</summary>
+/// privacy dialogs, which grow to 0.8 when opened and shrink to 0.3 as they close. Past the gate, the
+/// privacy dialog's button shows the policy as a page of the game, which can also open it on the web.</summary>
 public sealed class Menu : Component
 {
     private const float OpenScale = 0.8f;
@@ -15,10 +16,12 @@ public sealed class Menu : Component
     public GameObject RateUsDialogue { get; set; } = null!;
     public GameObject PrivacyDialogue { get; set; } = null!;
     public ParentalGate Gate { get; set; } = null!;
+    /// <summary>The privacy policy as a readable page, hidden until a grown-up passes the gate.</summary>
+    public GameObject PrivacyPage { get; set; } = null!;
 
-    public string MoreGamesAddress { get; set; } = "https://sprinkle-kitchen.example/games";
-    public string RateUsAddress { get; set; } = "https://sprinkle-kitchen.example/rate";
-    public string PrivacyPolicyAddress { get; set; } = "https://sprinkle-kitchen.example/privacy";
+    public string MoreGamesAddress { get; set; } = WebLinks.MoreGames;
+    public string RateUsAddress { get; set; } = WebLinks.RateUs;
+    public string PrivacyPolicyAddress { get; set; } = WebLinks.PrivacyPolicy;
 
     protected override void Start()
     {
@@ -26,13 +29,27 @@ public sealed class Menu : Component
         AdsMediation.ViewBanner(Host);
     }
 
-    public void PlayBtnFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void PlayBtnFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 
     public void MoreGames() => Gate.Ask(MoreGamesAddress);
 
     public void RateUs() => Gate.Ask(RateUsAddress);
 
     public void PrivacyPolicy() => Gate.Ask(PrivacyPolicyAddress);
+
+    /// <summary>Past the gate, the privacy policy's page (the privacy dialog closes under it).</summary>
+    public void ReadPrivacyPolicy() => Gate.Ask(() =>
+    {
+        ClosePrivacyDialogueFunc();
+        PrivacyPage.SetActive(true);
+        PrivacyPage.transform.localScale = new System.Numerics.Vector3(0.9f, 0.9f, 1);
+        PrivacyPage.transform.ScaleTo(1f, 0.25f).Ease(Ease.OutBack);
+    });
+
+    public void ClosePrivacyPage() => PrivacyPage.SetActive(false);
+
+    /// <summary>The page's web button: the grown-up is past the gate already.</summary>
+    public void OpenPrivacyPolicyWebPage() => Gate.OpenInBrowser(PrivacyPolicyAddress);
 
     public void RateDialogueFunc() => Open(RateUsDialogue);
 

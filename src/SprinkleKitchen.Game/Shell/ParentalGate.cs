@@ -6,7 +6,8 @@ namespace SprinkleKitchen.Game;
 /// Stands between a child and the web: before an address opens, a grown-up answers a sum written in words
 /// ("What is seven plus five?") by tapping its two digits on a row of number tiles. The sum is always
 /// ten or more, so random tapping passes about once in a hundred tries; any wrong answer closes the gate.
-/// Only https:// addresses are ever opened.
+/// Only https:// addresses are ever opened, in the browser, and the log says honestly whether one opened.
+/// The gate also guards pages of the game meant for grown-ups (the privacy policy).
 /// </summary>
 public sealed class ParentalGate : Component
 {
@@ -14,6 +15,7 @@ public sealed class ParentalGate : Component
     private const string Blank = "_";
 
     private int _answer;
+    private Action? _onPassed;
     private int _typed;
     private int _digitsTyped;
 
@@ -22,9 +24,9 @@ public sealed class ParentalGate : Component
     public Label QuestionLabel { get; set; } = null!;
     public Label AnswerLabel { get; set; } = null!;
 
-    /// <summary>The address that opens once the right answer is given; null while the gate is closed.</summary>
+    /// <summary>The address that opens once the right answer is given; null while the gate is closed or guards a page.</summary>
     public string? PendingAddress { get; private set; }
-    public bool IsOpen => PendingAddress != null;
+    public bool IsOpen => _onPassed != null;
 
     protected override void Awake() => Dialog.SetActive(false);
 
@@ -34,18 +36,29 @@ public sealed class ParentalGate : Component
     /// <summary>Asks the sum before <paramref name="address"/> opens. A non-https address is refused at once.</summary>
     public void Ask(string address)
     {
-        if (!IsSecureAddress(address))
-        {
-            Host.Log.Warning($"Refused to open '{address}': only https:// addresses are opened.");
-            return;
-        }
+        if (Refuses(address)) return;
+        Ask(() => OpenInBrowser(address));
+        PendingAddress = address;
+    }
+
+    private bool Refuses(string address)
+    {
+        if (IsSecureAddress(address)) return false;
+        Host.Log.Warning($"Refused to open '{address}': only https:// addresses are opened.");
+        return true;
+    }
+
+    /// <summary>Asks the sum before <paramref name="passed"/> runs.</summary>
+    public void Ask(Action passed)
+    {
         // Both numbers 2..9 and the sum 10..18: two digits to type, never one.
         var a = Host.Random.Next(2, 10);
         var b = Host.Random.Next(10 - a, 10);
         _answer = a + b;
         _typed = 0;
         _digitsTyped = 0;
-        PendingAddress = address;
+        _onPassed = passed;
+        PendingAddress = null;
         QuestionLabel.text = $"What is {Words[a]} plus {Words[b]}?";
         AnswerLabel.text = Blank + " " + Blank;
         Dialog.SetActive(true);
@@ -65,7 +78,7 @@ public sealed class ParentalGate : Component
             return;
         }
         AnswerLabel.text = _typed.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var address = PendingAddress!;
+        var passed = _onPassed!;
         var right = _typed == _answer;
         Close();
         if (!right)
@@ -75,12 +88,25 @@ public sealed class ParentalGate : Component
             return;
         }
         UiSound.Play(Host, "chime");
-        if (IsSecureAddress(address) && Host.Services.Device.OpenUrl(address)) Host.Log.Info($"Opened {address}");
-        else Host.Log.Warning($"Could not open '{address}'.");
+        passed();
+    }
+
+    /// <summary>Opens an https address in the browser at once; for pages a grown-up reached through the gate.</summary>
+    public void OpenInBrowser(string address)
+    {
+        if (Refuses(address)) return;
+        Host.Log.Info($"Opening {address} in the browser");
+        // The browser answers on its own time (and thread); the answer is logged on the frame loop.
+        Host.Services.Device.OpenUrl(address, failure => Host.MainThread.Enqueue(() =>
+        {
+            if (failure == null) Host.Log.Info($"Opened {address} in the browser");
+            else Host.Log.Warning($"could not open the browser: {failure}");
+        }));
     }
 
     public void Close()
     {
+        _onPassed = null;
         PendingAddress = null;
         Dialog.SetActive(false);
     }

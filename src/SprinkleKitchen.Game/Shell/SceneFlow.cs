@@ -5,10 +5,6 @@ namespace SprinkleKitchen.Game;
 /// <summary>Scene changes that go by the build order.</summary>
 public static class SceneFlow
 {
-    public const string MenuScene = "MenuScene";
-    public const string CategoryScene = "SelectionScene-2";
-    public const string CakeTypeScene = "SelectionScene";
-
     public static bool IsInBuild(EngineHost host, string sceneName) => host.Scenes.IndexOf(sceneName) >= 0;
 
     /// <summary>Loads a scene by name. A scene the game names but this build does not hold yet (a line still

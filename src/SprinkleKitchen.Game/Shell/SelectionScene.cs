@@ -36,7 +36,7 @@ public sealed class SelectionScene : Component
 
     public void CrossPromote(string url) => Gate.Ask(url);
 
-    public void BackFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 
     /// <summary>Stars, a sparkle and a bouncing word over the cake the child picked.</summary>
     public void Praise(Transform chosen)

@@ -92,7 +92,7 @@ public sealed class SelectionScene2 : Component
     public void BackFunc()
     {
         AdsHandler.instance(Host)?.showInterstitial_Admob();
-        Host.Scenes.LoadScene(SceneFlow.MenuScene);
+        Host.Scenes.LoadScene(SceneCatalog.MenuScene);
     }
 
     public void ShowBigBanner() => AdsHandler.instance(Host)?.showBigBannerAd();

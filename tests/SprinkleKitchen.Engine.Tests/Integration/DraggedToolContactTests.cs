@@ -64,6 +64,43 @@ public class DraggedToolContactTests
         Assert.DoesNotContain(tool.Events, e => e.StartsWith("exit"));
     }
 
+    [Theory]
+    [InlineData(true)]  // the last move and the release were queued between the same two frames
+    [InlineData(false)] // the release alone carries the last stretch of the movement
+    public void A_release_over_the_target_in_the_frame_of_the_last_move_still_reaches_it(bool separateMove)
+    {
+        var (host, driver, tool, bowl) = Kitchen();
+        var from = driver.ScreenPointOf(driver.Find("flour"));
+        var to = driver.ScreenPointOf(bowl);
+        driver.Press(from);
+        host.Input.PostPointerMove(Vector2.Lerp(from, to, 0.3f));
+        driver.Step();
+        if (separateMove) host.Input.PostPointerMove(to);
+        host.Input.PostPointerUp(to);
+        driver.Step();
+
+        // The move was handled and its contact reported in that frame; the release comes a frame later.
+        Assert.Equal(["enter bowl at frame 3"], tool.Events);
+        Assert.True(host.Input.GetMouseButton());
+        driver.Step();
+        Assert.Equal(["enter bowl at frame 3", "released"], tool.Events);
+        Assert.False(host.Input.GetMouseButton());
+    }
+
+    [Fact]
+    public void A_release_without_movement_in_its_frame_is_handled_in_that_frame()
+    {
+        var (host, driver, tool, _) = Kitchen();
+        var from = driver.ScreenPointOf(driver.Find("flour"));
+        driver.Press(from);
+        host.Input.PostPointerMove(from + new Vector2(0, 40));
+        driver.Step();
+        host.Input.PostPointerUp(from + new Vector2(0, 40));
+        driver.Step();
+        Assert.Equal(["released"], tool.Events);
+        Assert.False(host.Input.GetMouseButton());
+    }
+
     [Fact]
     public void A_tweened_tool_starts_and_ends_contacts_and_disabling_the_target_collider_ends_it()
     {

@@ -37,8 +37,11 @@ public class SceneManagerTests
         Assert.Equal("Kitchen", host.Scenes.ActiveSceneName);
         Assert.Equal(1, host.Scenes.ActiveSceneIndex);
         Assert.Contains(host.Log.Lines, l => l.Text == "scene: Kitchen");
+        // Built but not started: a host must not draw it yet.
+        Assert.False(host.Scenes.ActiveScene.HasStarted);
         host.Frames(1);
         Assert.Equal("kitchen.Start", events[6]);
+        Assert.True(host.Scenes.ActiveScene.HasStarted);
     }
 
     [Fact]

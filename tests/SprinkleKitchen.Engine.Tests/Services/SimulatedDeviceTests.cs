@@ -24,9 +24,10 @@ public sealed class SimulatedDeviceTests
     {
         var device = new SimulatedDevice();
 
-        var result = device.OpenUrl(address!);
+        string? failure = "not called";
+        device.OpenUrl(address!, f => failure = f);
 
-        Assert.Equal(opened != null, result);
+        Assert.Equal(opened == null ? WebAddress.Refusal : null, failure);
         Assert.Equal(opened == null ? [] : [opened], device.OpenedAddresses);
     }
 }

@@ -38,7 +38,7 @@ public class AdsHandlerTests
 
     private static (GameRun run, AdsHandler ads) Facade(int memoryMB = 4096, FakeMediation? mediation = null)
     {
-        var run = GameRun.Start(SceneFlow.MenuScene, memoryMB);
+        var run = GameRun.Start(SceneCatalog.MenuScene, memoryMB);
         run.Driver.Step(); // the menu starts
         if (mediation != null) AdsMediation.Install(run.Host, mediation);
         var ads = AdsHandler.instance(run.Host)!;
@@ -145,7 +145,7 @@ public class AdsHandlerTests
     [Fact]
     public void A_second_copy_of_the_persistent_objects_removes_itself()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         var ads = AdsHandler.instance(run.Host);
         var analytics = AMAnalytics.inst(run.Host);
         var carrier = DontDestroy.instance(run.Host);

@@ -16,7 +16,7 @@ public class AutoPlayerTests
 
         new AutoPlayer(cakeType).Run(run.Driver, maxGameSeconds: 120);
 
-        Assert.Equal(new[] { SceneFlow.MenuScene, SceneFlow.CategoryScene, SceneFlow.CakeTypeScene }, scenes.Take(3));
+        Assert.Equal(new[] { SceneCatalog.MenuScene, SceneCatalog.SelectionScene2, SceneCatalog.SelectionScene }, scenes.Take(3));
         Assert.Equal(cakeType, run.Game.CakeSelected);
         Assert.Equal(layersBeyondFirst, run.Game.LayersRequired);
         Assert.Contains(run.Analytics, e => e.Contains("Category") && e.Contains("Cake"));

@@ -13,7 +13,7 @@ public class CakeLineEndToEndTests
     [InlineData(8, 3)]
     public void The_cake_line_runs_from_the_category_screen_to_the_gift_box_with_the_decorated_cake_inside(int cakeType, int layers)
     {
-        var run = GameRun.Start(SceneFlow.CategoryScene);
+        var run = GameRun.Start(SceneCatalog.SelectionScene2);
         var scenes = new List<string>();
         var interstitialsBefore = new List<int>();
         run.Host.Scenes.SceneActivated += s =>
@@ -26,15 +26,15 @@ public class CakeLineEndToEndTests
         run.Host.Scenes.SceneActivated += s =>
         {
             // The colour the player painted with, as the painting scene hands the cake on.
-            if (s.name == CakeDecorationScene2Layout.SceneName) paintedSurface = run.Component<RawImage>(CakeDecorationSceneLayout.PaintedCakeName).texture;
+            if (s.name == SceneCatalog.CakeDecorationScene2) paintedSurface = run.Component<RawImage>(CakeDecorationSceneLayout.PaintedCakeName).texture;
         };
 
         new AutoPlayer(cakeType).Run(run.Driver, maxGameSeconds: 900);
 
-        var expected = new List<string> { SceneFlow.CakeTypeScene, CakeShoppingLayout.SceneName };
-        expected.AddRange(Enumerable.Repeat(MakingSceneLayout.SceneName, layers));
-        expected.AddRange([BakingSceneLayout.SceneName, CakeDecorationScene.SceneName, CakeDecorationScene2Layout.SceneName,
-            CakeDecorationScene3Layout.SceneName, PackingScene1Layout.SceneName, PackingScene2Layout.SceneName]);
+        var expected = new List<string> { SceneCatalog.SelectionScene, SceneCatalog.CakeShopping };
+        expected.AddRange(Enumerable.Repeat(SceneCatalog.MakingScene, layers));
+        expected.AddRange([SceneCatalog.BakingScene, SceneCatalog.CakeDecorationScene, SceneCatalog.CakeDecorationScene2,
+            SceneCatalog.CakeDecorationScene3, SceneCatalog.PackingScene1, SceneCatalog.PackingScene2]);
         Assert.Equal(expected, scenes);
         // The cake button loads plainly; from then on every scene change of the line is preceded by one
         // interstitial request, and the line ends in the gift box without another.

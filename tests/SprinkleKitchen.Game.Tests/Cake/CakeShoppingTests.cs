@@ -169,7 +169,7 @@ public class CakeShoppingTests
         Assert.Equal(["showBigBannerAd"], run.AdCallsSince(mark));
 
         run.Driver.Advance(2.9);
-        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CakeShopping, run.Scene);
         Assert.True(panel.activeSelf);
         Assert.InRange(fill.fillAmount, 0.9f, 0.99f);
         run.Driver.AdvanceUntil(() => run.Scene == ShopRun.MakingScene, 0.3, "the batter scene");
@@ -191,7 +191,7 @@ public class CakeShoppingTests
 
         var values = new List<float>();
         var interstitialAt = -1;
-        while (run.Scene == CakeShoppingLayout.SceneName)
+        while (run.Scene == SceneCatalog.CakeShopping)
         {
             run.Driver.Step();
             values.Add(slider.value);
@@ -213,7 +213,7 @@ public class CakeShoppingTests
         run.WaitForList();
         run.Driver.Tap("CloseBtn");
         run.Driver.Step();
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
     }
 
     [Theory]
@@ -222,7 +222,7 @@ public class CakeShoppingTests
     public void Every_designer_reference_of_the_shop_is_filled(bool nextUsesSliderLoad)
     {
         var run = new ShopRun(nextUsesSliderLoad: nextUsesSliderLoad);
-        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CakeShopping, run.Scene);
         Assert.Empty(SceneValidationTests.EmptyReferences(run.Host));
     }
 
@@ -230,10 +230,10 @@ public class CakeShoppingTests
     public void Choosing_a_cake_leads_into_the_shop_when_it_follows_the_cake_type_screen()
     {
         var run = new ShopRun();
-        run.Driver.Load(SceneFlow.CakeTypeScene);
+        run.Driver.Load(SceneCatalog.SelectionScene);
         run.Driver.Advance(2);
         run.Driver.Tap("CakeType4");
         run.Driver.Step();
-        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CakeShopping, run.Scene);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class ShopRun
     {
         // The game's build, with this run's shop in its place and an empty batter scene after it when the build has none.
         var build = GameSetup.CreateBuild()
-            .Select(l => l.Name == CakeShoppingLayout.SceneName ? new CakeShoppingLayout(nextUsesSliderLoad) : l)
+            .Select(l => l.Name == SceneCatalog.CakeShopping ? new CakeShoppingLayout(nextUsesSliderLoad) : l)
             .ToList();
         if (build.All(l => l.Name != MakingScene)) build.Add(new DelegateSceneLayout(MakingScene, _ => { }));
         var services = new EngineServices
@@ -26,7 +26,7 @@ internal sealed class ShopRun
         Driver = new HeadlessDriver(Host);
         Driver.Step();
         AdCallsBeforeShop = Host.Records.AdCalls.Count;
-        Driver.Load(CakeShoppingLayout.SceneName);
+        Driver.Load(SceneCatalog.CakeShopping);
         Walkthrough = new CakeShoppingWalkthrough(Driver);
     }
 

@@ -11,7 +11,7 @@ public class PaintingSceneTests
         var run = GameRun.Start();
         run.Game.CakeSelected = cakeType;
         before?.Invoke(run);
-        run.Enter(CakeDecorationScene.SceneName);
+        run.Enter(SceneCatalog.CakeDecorationScene);
         return run;
     }
 

@@ -5,7 +5,7 @@ namespace SprinkleKitchen.Game.Tests;
 
 public class TopperSceneTests
 {
-    private const string Scene = CakeDecorationScene2Layout.SceneName;
+    private const string Scene = SceneCatalog.CakeDecorationScene2;
 
     [Theory]
     // type, shape, grid, button prefix, layer index (topper place and size), plain cake picture
@@ -83,7 +83,7 @@ public class TopperSceneTests
         Assert.True(run.Driver.Find("LoadingPanel").activeSelf);
 
         run.Advance(3);
-        Assert.Equal(CakeDecorationScene3Layout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CakeDecorationScene3, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
     }
 
@@ -95,7 +95,7 @@ public class TopperSceneTests
         run.Enter(Scene);
         var interstitials = run.Interstitials;
         run.Driver.Tap("CloseBtn");
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
     }
 }

@@ -5,7 +5,7 @@ namespace SprinkleKitchen.Game.Tests;
 
 public class ToppingsSceneTests
 {
-    private const string Scene = CakeDecorationScene3Layout.SceneName;
+    private const string Scene = SceneCatalog.CakeDecorationScene3;
 
     /// <summary>What the topper scene hands over: the painted cake carrying the topper, then its plain cake.</summary>
     private static (CakeLineRun Run, GameObject Painted, GameObject Topper) Arrive(int type)
@@ -124,7 +124,7 @@ public class ToppingsSceneTests
         Assert.True(painted.transform.IsChildOf(table.transform));
         Assert.True(run.Driver.Find("LoadingPanel").activeSelf);
         run.Advance(3.1);
-        Assert.Equal(PackingScene1Layout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.PackingScene1, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
     }
 }

@@ -21,7 +21,7 @@ public class HostLoopTests
             Host = new EngineHost([new DelegateSceneLayout("Test", _ => { })], new EngineServices { Device = Device });
             Host.LoadNow("Test");
             var gate = new PauseGate(Device.RaisePause);
-            Loop = new FrameLoop(Host, gate, new AdOverlayPresenter(gate));
+            Loop = new FrameLoop(Host, gate, new AdOverlayPresenter(on => gate.Set(PauseReason.AdOverlay, on)));
         }
 
         public void Frames(int n)

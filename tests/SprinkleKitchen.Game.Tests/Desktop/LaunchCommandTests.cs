@@ -47,6 +47,9 @@ public class LaunchCommandTests
         { ["--headless", "--exit-after", "2"], o => o.HeadlessSeconds, 2.0 },
         { ["--frame-stats"], o => o.FrameStats, true },
         { ["--scene=CakeShopping", "--mute"], o => (o.Scene, o.Mute), ("CakeShopping", true) },
+        { ["--seed", "-42"], o => o.Seed, -42 },
+        { ["--cake-type", "8"], o => o.CakeType, 8 },
+        { ["--seed", "13"], o => o.AutoplayCakeType, 4 },
     };
 
     [Theory]
@@ -72,6 +75,9 @@ public class LaunchCommandTests
     [InlineData("--bogus", "--bogus")]
     [InlineData("--memory-mb takes a whole number; 'many'", "--memory-mb", "many")]
     [InlineData("--ad-fill takes a number", "--ad-fill", "half")]
+    [InlineData("--cake-type takes a whole number; 'abc' is not one", "--cake-type", "abc")]
+    [InlineData("--cake-type must be from 0 to 8; 9 was given", "--cake-type", "9")]
+    [InlineData("--seed takes a whole number; '1.5' is not one", "--seed", "1.5")]
     public void A_bad_command_line_names_the_problem_and_starts_nothing(string expectedText, params string[] args)
     {
         var (outcome, _, error) = Parse(args);
@@ -80,6 +86,28 @@ public class LaunchCommandTests
         Assert.NotEqual(0, outcome.ExitCode);
         Assert.Contains(expectedText, error);
         Assert.Contains("--help", error);
+    }
+
+    [Theory]
+    [InlineData("1280x720", "1920x1080", "1280x720")]
+    [InlineData("1920x1080", "1920x1080", "1920x1080")]
+    [InlineData("16384x16384", "1920x1080", "1080x1080")]
+    [InlineData("3840x2160", "1366x768", "1365x768")]
+    [InlineData("4000x200", "1024x768", "1024x160")]
+    [InlineData("1600x900", "0x0", "1600x900")]
+    public void A_window_larger_than_the_screen_shrinks_to_fit_keeping_its_shape(string asked, string screen, string opened)
+    {
+        Assert.True(WindowSize.TryParse(asked, out var size, out _));
+        var s = screen.Split('x').Select(int.Parse).ToArray();
+        Assert.Equal(opened, size.FitInside(s[0], s[1]).ToString());
+    }
+
+    [Fact]
+    public void Without_a_seed_every_run_draws_a_new_one_and_a_given_seed_is_kept()
+    {
+        var seeds = Enumerable.Range(0, 5).Select(_ => RunSeed.For(new LaunchOptions())).ToList();
+        Assert.Equal(seeds.Count, seeds.Distinct().Count());
+        Assert.Equal(42, RunSeed.For(new LaunchOptions { Seed = 42 }));
     }
 
     [Fact]
@@ -93,7 +121,7 @@ public class LaunchCommandTests
                  {
                      "--scene <NAME>", "--data-dir <DIR>", "--memory-mb <N>", "--test-ads", "--ad-fill <RATE>",
                      "--ad-latency <SECONDS>", "--autoplay", "--gallery <DIR>", "--window <WxH>", "--fullscreen", "--mute",
-                     "--exit-after <SECONDS>", "--headless", "--frame-stats",
+                     "--exit-after <SECONDS>", "--headless", "--frame-stats", "--seed <N>",
                  })
             Assert.Contains(expected, output);
         Assert.DoesNotContain("--render-check", output);

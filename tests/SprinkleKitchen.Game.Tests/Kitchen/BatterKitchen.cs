@@ -24,6 +24,8 @@ internal sealed class BatterKitchen
     public DragDropButter Butter { get; private set; } = null!;
     public DragDropEgg Egg { get; private set; } = null!;
     public PraiseWord Word { get; private set; } = null!;
+    /// <summary>What every tool of the kitchen carries: the canvas, the tool sounds and the praise.</summary>
+    public ToolEquipment Equipment { get; private set; } = null!;
     public GameObject[] Pieces { get; private set; } = [];
     public GameObject Whisk { get; private set; } = null!;
     public GameObject FillBar { get; private set; } = null!;
@@ -175,20 +177,10 @@ internal sealed class BatterKitchen
         hints["Flour"].enabled = true; // the first tool's image starts on; the others are switched on by hand-over
         foreach (var name in new[] { "BakingPowder", "Milk", "Butter", "Egg" }) hints[name].enabled = false;
 
-        void Common(IngredientTool t)
-        {
-            t.SceneCanvas = canvas;
-            t.BackToolSound = back;
-            t.HitSound = hit;
-            t.MoveSound = move;
-            t.AppreciationSound = praise;
-            t.ConfettiParticle = Confetti;
-            t.PraiseWord = Word;
-        }
+        Equipment = new ToolEquipment(canvas, back, hit, move, new PraiseSet(praise, Confetti, Word));
 
-        Egg = eggGo.AddComponent<DragDropEgg>(e =>
+        Egg = Equipment.Equip<DragDropEgg>(eggGo, e =>
         {
-            Common(e);
             e.enabled = false;
             e.EggIndicator = hints["Egg"];
             e.EggImgs = eggImgs;
@@ -199,9 +191,8 @@ internal sealed class BatterKitchen
             e.FillBar = FillBar;
             e.FillBarPosition = FillBarMarker;
         });
-        Butter = butterGo.AddComponent<DragDropButter>(b =>
+        Butter = Equipment.Equip<DragDropButter>(butterGo, b =>
         {
-            Common(b);
             b.enabled = false;
             b.ButterIndicator = hints["Butter"];
             b.EggIndicator = hints["Egg"];
@@ -210,9 +201,8 @@ internal sealed class BatterKitchen
             b.ButterInBowlPostion = markers;
             b.ButterSound = butterSound;
         });
-        Milk = milkGo.AddComponent<DragDropMilk>(m =>
+        Milk = Equipment.Equip<DragDropMilk>(milkGo, m =>
         {
-            Common(m);
             m.MilkIndicator = hints["Milk"];
             m.ButterIndicator = hints["Butter"];
             m.dragDropButter = Butter;
@@ -220,9 +210,8 @@ internal sealed class BatterKitchen
             m.MilkAnimation = milkAnimation;
             m.FloorSound = pour;
         });
-        BakingPowder = powderGo.AddComponent<DragDropBakingPowder>(b =>
+        BakingPowder = Equipment.Equip<DragDropBakingPowder>(powderGo, b =>
         {
-            Common(b);
             b.BakingPowderIndicator = hints["BakingPowder"];
             b.MilkIndicator = hints["Milk"];
             b.dragDropMilk = Milk;
@@ -230,9 +219,8 @@ internal sealed class BatterKitchen
             b.BakingPowderParticle = powderParticle;
             b.FloorSound = pour;
         });
-        Flour = flourGo.AddComponent<DragDropFlour>(f =>
+        Flour = Equipment.Equip<DragDropFlour>(flourGo, f =>
         {
-            Common(f);
             f.FlourIndicator = hints["Flour"];
             f.BakingPowderIndicator = hints["BakingPowder"];
             f.dragDropBakingPowder = BakingPowder;

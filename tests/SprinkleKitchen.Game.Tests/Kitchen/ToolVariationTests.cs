@@ -81,17 +81,7 @@ public class ToolVariationTests
             var hint = h.CreateObject("TinHint", c);
             hint.AddComponent<Image>(i => i.raycastTarget = false);
             hint.SetActive(false);
-            tool = go.AddComponent<T>(t =>
-            {
-                t.SceneCanvas = kitchen.Flour.SceneCanvas;
-                t.BackToolSound = kitchen.Flour.BackToolSound;
-                t.HitSound = kitchen.Flour.HitSound;
-                t.MoveSound = kitchen.Flour.MoveSound;
-                t.AppreciationSound = kitchen.Flour.AppreciationSound;
-                t.ConfettiParticle = kitchen.Flour.ConfettiParticle;
-                t.PraiseWord = kitchen.Flour.PraiseWord;
-                fill(t, h, c);
-            });
+            tool = kitchen.Equipment.Equip<T>(go, t => fill(t, h, c));
         });
         return (k, tool, balloons);
     }

@@ -15,7 +15,7 @@ public class DecoratedCakeJourneyTests
         var run = new CakeLineRun(type);
         var painted = run.ArriveWithPaintedCake();
         var frosting = painted.GetComponent<RawImage>()!.texture;
-        run.Enter(CakeDecorationScene2Layout.SceneName);
+        run.Enter(SceneCatalog.CakeDecorationScene2);
         var interstitialsAtStart = run.Interstitials;
         var scenes = new List<string>();
         var interstitialsBefore = new List<int>();
@@ -27,7 +27,7 @@ public class DecoratedCakeJourneyTests
 
         new AutoPlayer(type).Run(run.Driver, maxGameSeconds: 120);
 
-        Assert.Equal([CakeDecorationScene3Layout.SceneName, PackingScene1Layout.SceneName, PackingScene2Layout.SceneName], scenes);
+        Assert.Equal([SceneCatalog.CakeDecorationScene3, SceneCatalog.PackingScene1, SceneCatalog.PackingScene2], scenes);
         Assert.Equal([interstitialsAtStart + 1, interstitialsAtStart + 2, interstitialsAtStart + 3], interstitialsBefore);
         Assert.Contains("autoplay: 'PackingScene2' did not go on to another scene; stopping here", run.Run.LogTexts);
 

@@ -17,7 +17,7 @@ public class PackingSceneTests
     }
 
     private static string[] GiftPictures(CakeLineRun run, string scene) =>
-        (scene == PackingScene1Layout.SceneName ? run.Controller<PackingScene1>().GiftImages : run.Controller<PackingScene2>().GiftImages)
+        (scene == SceneCatalog.PackingScene1 ? run.Controller<PackingScene1>().GiftImages : run.Controller<PackingScene2>().GiftImages)
         .Select(i => i.sprite!.key).ToArray();
 
     private static string[] Box(int b) => GiftBoxLayout.Parts.Select(p => $"Packing/box{b}_{p}").ToArray();
@@ -28,7 +28,7 @@ public class PackingSceneTests
     [InlineData(2)]
     public void The_chosen_box_is_stored_and_dresses_the_gift_in_both_scenes(int box)
     {
-        var (run, table) = Arrive(PackingScene1Layout.SceneName);
+        var (run, table) = Arrive(SceneCatalog.PackingScene1);
         var scene = run.Controller<PackingScene1>();
         Assert.Same(scene.parent.transform, table.transform.parent);
         Assert.Equal(new Vector3(0, -101.2f, 0), table.transform.localPosition);
@@ -40,7 +40,7 @@ public class PackingSceneTests
         run.Driver.Tap("Box" + box);
         Assert.True(scene.Gift.activeSelf);
         Assert.Null(run.Host.Find("Indicator"));
-        Assert.Equal(Box(box), GiftPictures(run, PackingScene1Layout.SceneName));
+        Assert.Equal(Box(box), GiftPictures(run, SceneCatalog.PackingScene1));
         Assert.Equal(box, run.Game.GiftBox);
         Assert.Equal(1, run.Praises);
         run.Advance(0.5);
@@ -50,10 +50,10 @@ public class PackingSceneTests
         run.Driver.Tap("NextBtn");
         Assert.Equal([table.transform], run.Holder.Children);
         run.Advance(3);
-        Assert.Equal(PackingScene2Layout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.PackingScene2, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
         run.Driver.Step();
-        Assert.Equal(Box(box), GiftPictures(run, PackingScene2Layout.SceneName));
+        Assert.Equal(Box(box), GiftPictures(run, SceneCatalog.PackingScene2));
         var second = run.Controller<PackingScene2>();
         Assert.Same(second.parent.transform, table.transform.parent);
         Assert.Equal(new Vector3(0, -101.2f, 0), table.transform.localPosition);
@@ -62,11 +62,11 @@ public class PackingSceneTests
     [Fact]
     public void Choosing_another_box_replaces_the_pictures_and_the_stored_box()
     {
-        var (run, _) = Arrive(PackingScene1Layout.SceneName);
+        var (run, _) = Arrive(SceneCatalog.PackingScene1);
         run.Driver.Tap("Box2");
         run.Advance(0.6);
         run.Driver.Tap("Box0");
-        Assert.Equal(Box(0), GiftPictures(run, PackingScene1Layout.SceneName));
+        Assert.Equal(Box(0), GiftPictures(run, SceneCatalog.PackingScene1));
         Assert.Equal(0, run.Game.GiftBox);
         Assert.Equal(2, run.Praises);
     }
@@ -74,16 +74,16 @@ public class PackingSceneTests
     [Fact]
     public void Arriving_in_the_second_scene_unlocks_the_donut_line_even_when_the_player_leaves_at_once()
     {
-        var (run, _) = Arrive(PackingScene2Layout.SceneName);
-        run.Driver.Load(SceneFlow.CategoryScene);
+        var (run, _) = Arrive(SceneCatalog.PackingScene2);
+        run.Driver.Load(SceneCatalog.SelectionScene2);
         Assert.Equal(1, run.Run.Settings.GetInt(StoredKeys.SelRewDonut));
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
     }
 
     [Fact]
     public void The_flaps_close_and_the_ribbon_hint_shows_one_second_after_the_right_flap_and_not_before()
     {
-        var (run, _) = Arrive(PackingScene2Layout.SceneName, giftBox: 1);
+        var (run, _) = Arrive(SceneCatalog.PackingScene2, giftBox: 1);
         var scene = run.Controller<PackingScene2>();
         var gift = scene.GiftImages;
         Assert.Equal([true, false, false, true, true, true], gift.Select(i => i.enabled));
@@ -116,7 +116,7 @@ public class PackingSceneTests
     [Fact]
     public void The_home_button_waits_for_a_ribbon_and_a_new_ribbon_drops_from_the_top_again()
     {
-        var (run, _) = Arrive(PackingScene2Layout.SceneName);
+        var (run, _) = Arrive(SceneCatalog.PackingScene2);
         var scene = run.Controller<PackingScene2>();
         run.Driver.Tap("RightFlap");
         run.Driver.Tap("LeftFlap");
@@ -142,16 +142,16 @@ public class PackingSceneTests
         run.Driver.Tap("HomeBtn");
         Assert.True(run.Driver.Find("LoadingPanel").activeSelf);
         run.Advance(3.1);
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
     }
 
     [Theory]
-    [InlineData("YesBtn", PackingScene2Layout.SceneName)] // the donut line is not in the build yet: it logs and stays
-    [InlineData("NoBtn", SceneFlow.CategoryScene)]
+    [InlineData("YesBtn", SceneCatalog.PackingScene2)] // the donut line is not in the build yet: it logs and stays
+    [InlineData("NoBtn", SceneCatalog.SelectionScene2)]
     public void The_donut_question_pops_up_after_the_last_ribbon_choice(string answer, string then)
     {
-        var (run, _) = Arrive(PackingScene2Layout.SceneName);
+        var (run, _) = Arrive(SceneCatalog.PackingScene2);
         run.Driver.Tap("RightFlap");
         run.Advance(1.1);
         run.Driver.Tap("Ribbon0");

@@ -18,7 +18,7 @@ public class OpeningScreensTests
             run.Driver.Step();
             if (Math.Abs(run.Host.Time.time - start - 4.5) < 1e-6) fillHalfway = bar.fillAmount;
         }
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         Assert.Equal(9.0, run.Host.Time.time - start, 3);
         Assert.Equal(1f, bar.fillAmount);
         Assert.InRange(fillHalfway, 0.5f, 0.9f);
@@ -31,13 +31,13 @@ public class OpeningScreensTests
         run.Driver.Advance(9.1);
         Assert.Equal(["hideBigBannerAd", "ViewBanner"], run.AdCalls);
         run.Tap("PlayBtn");
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
     }
 
     [Fact]
     public void A_closing_dialog_shrinks_for_half_a_second_then_vanishes_with_its_backdrop_and_reopens_from_0_3()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         var menu = run.Component<Menu>("MenuController");
         var dialog = menu.RateUsDialogue.transform;
         Assert.False(menu.RateUsDialogue.activeSelf || menu.DialogBackdrop.activeSelf);
@@ -103,12 +103,12 @@ public class OpeningScreensTests
     public void Choosing_a_cake_stores_it_praises_it_asks_for_an_interstitial_and_goes_on_to_the_shop()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         Assert.Equal(["ViewBanner", "hideBigBannerAd"], run.AdCalls.TakeLast(2));
 
         run.Tap("CakeType4");
 
-        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene); // the next scene in build order
+        Assert.Equal(SceneCatalog.CakeShopping, run.Scene); // the next scene in build order
         Assert.Contains("showInterstitial_Admob", run.AdCalls);
         var g = run.Game;
         Assert.Equal((4, 1, 1, true, false), (g.CakeSelected, g.LayersRequired, g.LayersRequired2, g.TwoLayerCake, g.ThreeLayerCake));
@@ -119,7 +119,7 @@ public class OpeningScreensTests
     public void A_cake_index_above_8_keeps_the_one_layer_fields_of_the_start_reset()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         run.Component<SelectionScene>("CakeTypeController").CakeSelectionFunc(11);
         var g = run.Game;
         Assert.Equal((11, 0, 0, false, false), (g.CakeSelected, g.LayersRequired, g.LayersRequired2, g.TwoLayerCake, g.ThreeLayerCake));
@@ -129,31 +129,31 @@ public class OpeningScreensTests
     public void The_cake_type_back_button_returns_to_the_category_screen()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         run.Tap("BackBtn");
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
     }
 
     [Fact]
     public void A_child_can_go_from_the_splash_to_a_cake_and_back_to_the_menu_by_taps_alone()
     {
         var run = GameRun.Start();
-        run.Driver.AdvanceUntil(() => run.Scene == SceneFlow.MenuScene, 10, "the menu");
+        run.Driver.AdvanceUntil(() => run.Scene == SceneCatalog.MenuScene, 10, "the menu");
         run.Tap("PlayBtn");
         run.Driver.Advance(2.1);
         run.Tap("CakeBtn");
-        Assert.Equal(SceneFlow.CakeTypeScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene, run.Scene);
         run.Driver.Advance(1.5);
         run.Tap("CakeType8");
         Assert.Equal(8, run.Game.CakeSelected);
         Assert.True(run.Game.ThreeLayerCake);
-        Assert.Equal(CakeShoppingLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CakeShopping, run.Scene);
         run.Driver.Advance(2);
         run.Tap("CloseBtn"); // the shop's back button
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         run.Driver.Advance(2.1);
         run.Tap("BackBtn");
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         Assert.Contains("OneTimeEvent {LevelSelection: AMAnalytics}", run.Analytics);
         Assert.Contains("Category {Cake: AMAnalytics}", run.Analytics);
     }

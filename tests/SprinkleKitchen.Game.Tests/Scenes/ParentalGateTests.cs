@@ -1,3 +1,5 @@
+using SprinkleKitchen.Engine;
+
 namespace SprinkleKitchen.Game.Tests;
 
 public class ParentalGateTests
@@ -18,9 +20,9 @@ public class ParentalGateTests
         foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) run.Tap("Digit" + digit);
     }
 
-    private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate()
+    private static (GameRun run, Menu menu, ParentalGate gate) MenuWithGate(int? seed = null, IDevice? device = null)
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene, seed: seed, device: device);
         return (run, run.Component<Menu>("MenuController"), run.Component<ParentalGate>("ParentalGate"));
     }
 
@@ -38,6 +40,33 @@ public class ParentalGateTests
 
         Assert.Equal([menu.MoreGamesAddress], run.Device.OpenedAddresses);
         Assert.False(gate.IsOpen || gate.Dialog.activeSelf);
+        run.Driver.Step(); // the device's answer reaches the frame loop
+        Assert.Contains($"Opened {menu.MoreGamesAddress} in the browser", run.LogTexts);
+    }
+
+    [Fact]
+    public void When_no_browser_opens_the_log_says_why_and_never_that_it_opened()
+    {
+        var (run, menu, gate) = MenuWithGate(device: new SprinkleKitchen.Desktop.Hosting.DesktopDevice(4096, opensBrowser: false));
+        run.Tap("MoreGamesBtn");
+        Type(run, AnswerOf(gate.QuestionLabel.text));
+        run.Driver.Step();
+        Assert.Contains("could not open the browser: this run has no window, so no browser is opened", run.LogTexts);
+        Assert.DoesNotContain(run.LogTexts, l => l.StartsWith("Opened", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Launches_with_other_seeds_ask_other_sums_and_the_same_seed_the_same_one()
+    {
+        string Question(int seed)
+        {
+            var (run, _, gate) = MenuWithGate(seed);
+            run.Tap("MoreGamesBtn");
+            return gate.QuestionLabel.text;
+        }
+        var questions = Enumerable.Range(1, 6).Select(Question).ToList();
+        Assert.True(questions.Distinct().Count() > 1, string.Join(" / ", questions));
+        Assert.Equal(questions[2], Question(3));
     }
 
     [Fact]
@@ -65,7 +94,7 @@ public class ParentalGateTests
         var (run, _, gate) = MenuWithGate();
         run.Tap("MoreGamesBtn");
         run.Tap("PlayBtn");
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         run.Tap("GateCloseBtn");
         Assert.False(gate.IsOpen);
     }
@@ -83,8 +112,38 @@ public class ParentalGateTests
         run.Tap("PrivacyBtn");
         run.Driver.Advance(0.5);
         run.Tap("PrivacyDialogueOkBtn");
+        Assert.False(menu.PrivacyPage.activeSelf); // not before the sum
         Type(run, AnswerOf(gate.QuestionLabel.text));
+        Assert.Equal([menu.RateUsAddress], run.Device.OpenedAddresses);
+
+        // Past the gate the policy is a page of the game, and its web button needs no second sum.
+        Assert.True(menu.PrivacyPage.activeSelf);
+        Assert.Equal(PrivacyPolicy.Body, run.Component<Label>("PrivacyText").text);
+        run.Driver.Advance(0.6);
+        Assert.False(menu.PrivacyDialogue.activeSelf);
+        run.Tap("PrivacyWebBtn");
+        Assert.False(gate.IsOpen);
         Assert.Equal([menu.RateUsAddress, menu.PrivacyPolicyAddress], run.Device.OpenedAddresses);
+        run.Tap("PrivacyPageCloseBtn");
+        Assert.False(menu.PrivacyPage.activeSelf);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
+    }
+
+    [Fact]
+    public void The_page_shows_the_policy_shipped_in_docs()
+    {
+        var file = Path.Combine(RepoRoot(), "docs", "privacy.md");
+        var (title, body) = PrivacyPolicy.Parse(File.ReadAllText(file));
+        Assert.Equal((title, body), (PrivacyPolicy.Title, PrivacyPolicy.Body));
+        foreach (var stored in new[] { "settings.db", "analytics.jsonl", "Nothing leaves the machine", "no purchases and no chat" })
+            Assert.Contains(stored, body);
+    }
+
+    private static string RepoRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SprinkleKitchen.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found above the test folder.");
     }
 
     [Theory]
@@ -108,7 +167,7 @@ public class ParentalGateTests
     public void The_cross_promotion_button_goes_through_the_gate()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         run.Tap("CrossPromoteBtn");
         var gate = run.Component<ParentalGate>("ParentalGate");
         Type(run, AnswerOf(gate.QuestionLabel.text));

@@ -80,9 +80,9 @@ public class SceneValidationTests
     [Fact]
     public void The_shipped_policy_logs_a_failing_component_and_goes_on()
     {
-        var host = GameSetup.CreateHost(new EngineServices(), new HostOptions(), SceneFlow.MenuScene, continueAfterComponentErrors: true);
+        var host = GameSetup.CreateHost(new EngineServices(), new HostOptions(), SceneCatalog.MenuScene, continueAfterComponentErrors: true);
         Assert.Equal(ComponentErrorPolicy.LogAndContinue, host.Options.ComponentErrors);
-        Assert.Equal(SceneFlow.MenuScene, host.Scenes.ActiveSceneName);
+        Assert.Equal(SceneCatalog.MenuScene, host.Scenes.ActiveSceneName);
         Assert.Equal(ComponentErrorPolicy.Throw, GameSetup.CreateHost(new EngineServices(), new HostOptions()).Options.ComponentErrors);
     }
 }

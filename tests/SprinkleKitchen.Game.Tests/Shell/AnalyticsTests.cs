@@ -16,7 +16,8 @@ public class AnalyticsTests
             var services = new EngineServices { Analytics = sdk, Records = records };
             var host = GameSetup.CreateHost(services, new HostOptions());
             var driver = new HeadlessDriver(host);
-            driver.Load(SceneFlow.CategoryScene);
+            host.Services.Settings.SetInt(StoredKeys.SelRewPizza, 1); // the pizza's rewarded lock is open
+            driver.Load(SceneCatalog.SelectionScene2);
             driver.Advance(2.1);
             driver.Tap("PizzaBtn");
 
@@ -61,7 +62,7 @@ public class AnalyticsTests
     [Fact]
     public void The_three_report_forms_and_resume()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         var analytics = AMAnalytics.inst(run.Host)!;
         analytics.ReportEvent("Opened");
         analytics.ReportEvent("Category", "Cake");

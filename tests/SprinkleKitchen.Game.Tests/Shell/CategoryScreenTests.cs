@@ -13,13 +13,21 @@ public class CategoryScreenTests
     private static readonly string[] RuleLogs =
         ["Cake selection repeat", "Donut selection repeat", "Donut To Cake selection", "Cake To Donut Selection"];
 
+    /// <summary>A run whose rewarded locks over the donut, pizza and ice cream are already open.</summary>
+    private static GameRun Unlocked()
+    {
+        var run = GameRun.Start();
+        foreach (var key in new[] { StoredKeys.SelRewDonut, StoredKeys.SelRewPizza, StoredKeys.SelRewCone }) run.Settings.SetInt(key, 1);
+        return run;
+    }
+
     /// <summary>Presses the category buttons by tapping them; a cake press goes to the cake-type screen, so the
     /// run comes back before the next press.</summary>
     private static void Press(GameRun run, string presses)
     {
         foreach (var p in presses)
         {
-            if (run.Scene != SceneFlow.CategoryScene) run.Enter(SceneFlow.CategoryScene);
+            if (run.Scene != SceneCatalog.SelectionScene2) run.Enter(SceneCatalog.SelectionScene2);
             run.Tap(p == 'C' ? "CakeBtn" : "DonutBtn");
         }
     }
@@ -39,9 +47,9 @@ public class CategoryScreenTests
     [InlineData("DCDC", "DonutToCakeSelection", "1111", "2,2,2,2", "Donut selection repeat|Cake To Donut Selection|Cake selection repeat")]
     public void Key_and_counter_rules(string presses, string stored, string keys, string counters, string logs)
     {
-        var run = GameRun.Start();
+        var run = Unlocked();
         foreach (var key in stored.Split('|', StringSplitOptions.RemoveEmptyEntries)) run.Settings.SetInt(key, 1);
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
 
         Press(run, presses);
 
@@ -57,8 +65,8 @@ public class CategoryScreenTests
     [Fact]
     public void Every_pizza_and_ice_cream_press_is_reported()
     {
-        var run = GameRun.Start();
-        run.Enter(SceneFlow.CategoryScene);
+        var run = Unlocked();
+        run.Enter(SceneCatalog.SelectionScene2);
         run.Tap("PizzaBtn");
         run.Tap("PizzaBtn");
         run.Tap("IcecreamBtn");
@@ -69,8 +77,8 @@ public class CategoryScreenTests
     [Fact]
     public void The_cake_button_opens_the_cake_type_screen_and_a_line_not_built_yet_wobbles_and_stays()
     {
-        var run = GameRun.Start();
-        run.Enter(SceneFlow.CategoryScene);
+        var run = Unlocked();
+        run.Enter(SceneCatalog.SelectionScene2);
         Assert.False(run.Driver.Find("CakeBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
         var donut = run.Driver.Find("DonutBtn");
         Assert.True(donut.transform.Find("LockBadge")!.gameObject.activeSelf);
@@ -80,18 +88,18 @@ public class CategoryScreenTests
         Assert.NotEqual(0f, donut.transform.localEulerZ);
         run.Driver.Advance(0.5);
         Assert.Equal(0f, donut.transform.localEulerZ, 3);
-        Assert.Equal(SceneFlow.CategoryScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, run.Scene);
         Assert.Contains("wobble", run.Host.Audio.PlayedClipNames());
 
         run.Tap("CakeBtn");
-        Assert.Equal(SceneFlow.CakeTypeScene, run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene, run.Scene);
     }
 
     [Fact]
     public void The_content_overshoots_to_the_start_stop_and_settles_on_the_end_stop_and_the_intro_stops_at_two_seconds()
     {
         var run = GameRun.Start();
-        run.Driver.Load(SceneFlow.CategoryScene);
+        run.Driver.Load(SceneCatalog.SelectionScene2);
         var content = run.Driver.Find("Content").transform;
         var intro = content.gameObject.GetComponent<Animation>()!;
         run.Driver.Advance(0.5);
@@ -109,9 +117,9 @@ public class CategoryScreenTests
     public void Back_asks_for_an_interstitial_then_opens_the_menu()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
         run.Tap("BackBtn");
-        Assert.Equal(SceneFlow.MenuScene, run.Scene);
+        Assert.Equal(SceneCatalog.MenuScene, run.Scene);
         Assert.Equal("showInterstitial_Admob", run.AdCalls.Last(c => c != "ViewBanner" && c != "hideBigBannerAd"));
     }
 
@@ -124,15 +132,15 @@ public class CategoryScreenTests
             using (var store = new SqliteSettingsStore(folder, new SteppedClock(), _ => { }))
             {
                 var first = GameRun.Start(settings: store);
-                first.Enter(SceneFlow.CategoryScene);
-                first.Enter(SceneFlow.MenuScene);
-                first.Enter(SceneFlow.CategoryScene);
+                first.Enter(SceneCatalog.SelectionScene2);
+                first.Enter(SceneCatalog.MenuScene);
+                first.Enter(SceneCatalog.SelectionScene2);
                 Assert.Single(first.Analytics, e => e == "OneTimeEvent {LevelSelection: AMAnalytics}");
             }
             using (var store = new SqliteSettingsStore(folder, new SteppedClock(), _ => { }))
             {
                 var second = GameRun.Start(settings: store);
-                second.Enter(SceneFlow.CategoryScene);
+                second.Enter(SceneCatalog.SelectionScene2);
                 Assert.DoesNotContain(second.Analytics, e => e.StartsWith("OneTimeEvent", StringComparison.Ordinal));
                 Assert.Equal(1, store.GetInt(StoredKeys.LevelSelectionOneTime));
             }
@@ -146,7 +154,7 @@ public class CategoryScreenTests
     [Fact]
     public void Without_an_analytics_object_the_screen_still_works_and_writes_the_one_time_key()
     {
-        var run = GameRun.StartWithoutSplash(SceneFlow.CategoryScene);
+        var run = GameRun.StartWithoutSplash(SceneCatalog.SelectionScene2);
         run.Driver.Advance(2.1);
         run.Tap("PizzaBtn");
         Assert.Equal(1, run.Settings.GetInt(StoredKeys.LevelSelectionOneTime));

@@ -13,6 +13,11 @@ internal sealed class GameRun
         Device = device;
     }
 
+    /// <summary>The simulated ad network, when the run was started with one.</summary>
+    public SimulatedAdNetwork? Ads => Host.Services.Ads as SimulatedAdNetwork;
+    public AdOverlayPresenter? Overlay => Host.Services.AdOverlay;
+    public SteppedClock Clock => (SteppedClock)Host.Services.Clock;
+
     public EngineHost Host { get; }
     public HeadlessDriver Driver { get; }
     public SimulatedDevice Device { get; }
@@ -23,27 +28,41 @@ internal sealed class GameRun
     public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
-    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null)
+    public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null,
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed, device);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
 
-    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.</summary>
-    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null)
+    /// <summary>Starts straight at <paramref name="scene"/>: no ad facade and no analytics object exist.
+    /// With <paramref name="ads"/>, the run has the simulated ad network (on a clock that moves with
+    /// the frames) and the full-screen ad, which the driver closes as a child would.
+    /// With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
+    public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null,
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
     {
         var records = new HostRecords();
-        var device = new SimulatedDevice(memoryMB);
+        var simulated = new SimulatedDevice(memoryMB);
+        var clock = new SteppedClock();
+        var mainThread = new MainThreadQueue();
+        var overlay = ads == null ? null : new AdOverlayPresenter(simulated.RaisePause, records.AdsShown);
         var services = new EngineServices
         {
+            Clock = clock,
+            MainThread = mainThread,
+            AdOverlay = overlay,
+            Ads = ads == null ? null : new SimulatedAdNetwork(ads with { HouseAds = HouseAds.All }, clock, mainThread, overlay!),
             Settings = settings ?? new InMemorySettingsStore(),
-            Device = device,
+            Device = (IDevice?)device ?? simulated,
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
         };
-        return new GameRun(GameSetup.CreateHost(services, new HostOptions(), scene), device);
+        var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
+        return new GameRun(GameSetup.CreateHost(services, options, scene,
+            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), simulated);
     }
 
     public T Component<T>(string objectName) where T : class =>

@@ -70,9 +70,9 @@ public class GameStateTests
     [Fact]
     public void Entering_the_category_screen_starts_a_new_dish_and_keeps_the_counters()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         Scribble(run.Game);
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
         var g = run.Game;
         Assert.Equal((0, 0, 0, false, false, -1, -1, -1, 0), CakeFields(g));
         Assert.Equal((false, 0, false, false, false), (g.IsCakeSelected, g.PizzaShapeSelected, g.isPeproni, g.isOlive, g.isCapiscum));
@@ -82,9 +82,9 @@ public class GameStateTests
     [Fact]
     public void Entering_the_cake_type_screen_starts_a_fresh_cake_only()
     {
-        var run = GameRun.Start(SceneFlow.MenuScene);
+        var run = GameRun.Start(SceneCatalog.MenuScene);
         Scribble(run.Game);
-        run.Enter(SceneFlow.CakeTypeScene);
+        run.Enter(SceneCatalog.SelectionScene);
         var g = run.Game;
         Assert.Equal((0, 0, 0, false, false, -1, -1, -1, 0), CakeFields(g));
         Assert.Equal((true, 3, true, true, true), (g.IsCakeSelected, g.PizzaShapeSelected, g.isPeproni, g.isOlive, g.isCapiscum));

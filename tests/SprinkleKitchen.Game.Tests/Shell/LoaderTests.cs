@@ -118,7 +118,11 @@ public class LoaderTests
     public void Loading_panel_shows_the_large_banner_fills_for_three_seconds_then_hides_it_asks_for_an_interstitial_and_loads()
     {
         LoadingPanel panel = null!;
-        var (host, driver) = Host(h => panel = ShellWidgets.LoadingPanel(h, Ui.Canvas(h).transform));
+        var (host, driver) = Host(h =>
+        {
+            var kit = new KitchenKit(h, Ui.Canvas(h));
+            panel = kit.LoadingPanel(kit.Root);
+        });
         Assert.False(panel.gameObject.activeSelf);
         var start = host.Time.time;
 
@@ -137,7 +141,11 @@ public class LoaderTests
     public void Loading_panel_with_no_target_stays_full_and_without_interstitial_skips_the_request()
     {
         LoadingPanel panel = null!;
-        var (host, driver) = Host(h => panel = ShellWidgets.LoadingPanel(h, Ui.Canvas(h).transform));
+        var (host, driver) = Host(h =>
+        {
+            var kit = new KitchenKit(h, Ui.Canvas(h));
+            panel = kit.LoadingPanel(kit.Root);
+        });
         panel.RequestsInterstitial = false;
         panel.Run(null);
         driver.Advance(4);

@@ -153,17 +153,17 @@ public class CleaningGameTests
 
         walkthrough.GoBack();
         game.Driver.Step();
-        Assert.Equal(SceneFlow.CategoryScene, game.Run.Scene);
+        Assert.Equal(SceneCatalog.SelectionScene2, game.Run.Scene);
     }
 
     [Fact]
     public void The_round_button_on_the_category_screen_opens_the_cleaning_game()
     {
         var run = GameRun.Start();
-        run.Enter(SceneFlow.CategoryScene);
+        run.Enter(SceneCatalog.SelectionScene2);
         run.Tap("CleaningBtn");
         run.Driver.Step();
-        Assert.Equal(CleaningGameLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.CleaningGame, run.Scene);
         Assert.Empty(SceneValidationTests.EmptyReferences(run.Host));
     }
 }

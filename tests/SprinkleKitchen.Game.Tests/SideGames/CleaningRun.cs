@@ -9,7 +9,7 @@ internal sealed class CleaningRun
 {
     public CleaningRun()
     {
-        Run = GameRun.StartWithoutSplash(CleaningGameLayout.SceneName);
+        Run = GameRun.StartWithoutSplash(SceneCatalog.CleaningGame);
         Driver.Step();
         DirtAtStart = (uint[])Painted.Pixels.Clone();
         Clean = Sponge.targetDrawTexture;

@@ -12,7 +12,7 @@ An upper tier's side reaches down to the back rim of the tier it stands on, so n
 
 import math
 
-from svgkit import grid, heart_points, rounded_polygon, vertical_extent, ellipse_points, superellipse_points
+from kit.shapes import ellipse_points, grid, rounded_polygon, superellipse_points, vertical_extent
 
 WIDTH, HEIGHT = 600, 640
 SHAPES = ("round", "square", "heart")

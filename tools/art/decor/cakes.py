@@ -4,9 +4,11 @@ import math
 import random
 
 from cake_geometry import HEIGHT, SHAPES, WIDTH, Tier, board_face, cake_tiers
-from svgkit import OUTLINE, Frame, document, heart_points, linear, mix, num, path, radial, rounded_polygon, vertical_extent, write, ellipse_points
+from kit.palette import OUTLINE, mix
+from kit.shapes import ellipse_points, heart_points, rounded_polygon, vertical_extent
+from kit.svgkit import GameFrame, document, linear, num, path, radial, write
 
-FRAME = Frame(WIDTH, HEIGHT)
+FRAME = GameFrame(WIDTH, HEIGHT)
 
 # name, top light, side base, shade at the bottom, outline
 COLOURS = (
@@ -245,7 +247,7 @@ def frosting(shape, layers, colour):
 
 # ---------------------------------------------------------------- the colour swatches
 
-SWATCH = Frame(180, 180)
+SWATCH = GameFrame(180, 180)
 
 
 def swatch_outline(shape):
@@ -253,7 +255,7 @@ def swatch_outline(shape):
         return ellipse_points(0, 0, 76, 76, samples=160)
     if shape == "square":
         return rounded_polygon([(-74, -74), (74, -74), (74, 74), (-74, 74)], 34, per_corner=12)
-    return heart_points(164, 150, 0, -2, samples=240)
+    return [(x, -y) for x, y in heart_points(164, 150, 0, 2, samples=240)]
 
 
 def swatch(shape, colour):
@@ -304,8 +306,8 @@ def swatch(shape, colour):
 def write_all():
     for shape in SHAPES:
         for layers in (1, 2, 3):
-            write("cake_%s_%d" % (shape, layers), plain_cake(shape, layers))
+            write("Decor/cake_%s_%d" % (shape, layers), plain_cake(shape, layers))
             for colour in COLOURS:
-                write("frost_%s_%d_%s" % (shape, layers, colour[0]), frosting(shape, layers, colour))
+                write("Decor/frost_%s_%d_%s" % (shape, layers, colour[0]), frosting(shape, layers, colour))
         for colour in COLOURS:
-            write("colour_%s_%s" % (shape, colour[0]), swatch(shape, colour))
+            write("Decor/colour_%s_%s" % (shape, colour[0]), swatch(shape, colour))

@@ -13,7 +13,10 @@ import shutil
 import subprocess
 import sys
 
-from svgkit import ART_DIR
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from kit.svgkit import ART  # noqa: E402
+
+ART_DIR = os.path.join(ART, "Decor")
 
 _counter = [0]
 

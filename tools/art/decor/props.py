@@ -1,30 +1,10 @@
 """The decoration scenes' props: the frosting brush, the table, the choice panel and the three studio
 backgrounds. Everything here is drawn straight in SVG coordinates (y down)."""
 
-import math
 import random
 
-from svgkit import OUTLINE, document, linear, mix, num, radial, write
-
-FROSTINGS = ("#ff94c4", "#86ccf6", "#84ddb8", "#ffe070", "#8c5434", "#bca4f6")
-
-
-def el(tag, **kw):
-    parts = []
-    for k, v in kw.items():
-        if v is None:
-            continue
-        name = k.rstrip("_").replace("_", "-")
-        if isinstance(v, float):
-            v = num(v)
-        parts.append('%s="%s"' % (name, v))
-    return "<%s %s/>" % (tag, " ".join(parts))
-
-
-def stroke(**kw):
-    kw.setdefault("stroke", OUTLINE)
-    kw.setdefault("stroke_linejoin", "round")
-    return kw
+from kit.palette import OUTLINE
+from kit.svgkit import document, el, linear, num, outlined, radial, write
 
 
 # ---------------------------------------------------------------- the frosting brush (220×400)
@@ -39,24 +19,24 @@ def brush():
     b = []
     # Handle: a rounded wooden-style grip with a hanging hole.
     b.append(el("path", d="M86,40 C86,14 134,14 134,40 L128,170 C128,182 146,186 150,196 L70,196 C74,186 92,182 92,170 Z",
-                fill="url(#handle)", **stroke(stroke_width=7)))
-    b.append(el("circle", cx=110.0, cy=40.0, r=9.0, fill="#fff0f6", **stroke(stroke_width=5)))
+                fill="url(#handle)", **outlined(stroke_width=7)))
+    b.append(el("circle", cx=110.0, cy=40.0, r=9.0, fill="#fff0f6", **outlined(stroke_width=5)))
     b.append(el("path", d="M99,66 L96,160", fill="none", stroke="#ffffff", stroke_width=7, stroke_linecap="round", opacity="0.6"))
     b.append(el("rect", x=92.0, y=124.0, width=36.0, height=14.0, rx=7.0, fill="#ffffff", opacity="0.75"))
     # Metal ferrule with crimp lines.
-    b.append(el("rect", x=52.0, y=192.0, width=116.0, height=60.0, rx=12.0, fill="url(#metal)", **stroke(stroke_width=7)))
+    b.append(el("rect", x=52.0, y=192.0, width=116.0, height=60.0, rx=12.0, fill="url(#metal)", **outlined(stroke_width=7)))
     for y in (210, 234):
         b.append(el("path", d="M58,%d L162,%d" % (y, y), stroke="#7d8ba0", stroke_width=4, stroke_linecap="round", fill="none"))
     b.append(el("rect", x=64.0, y=198.0, width=12.0, height=48.0, rx=6.0, fill="#ffffff", opacity="0.7"))
     # Bristles.
     b.append(el("path", d="M58,250 L162,250 C168,290 174,326 168,352 Q152,380 110,380 Q68,380 52,352 C46,326 52,290 58,250 Z",
-                fill="url(#bristle)", **stroke(stroke_width=7)))
+                fill="url(#bristle)", **outlined(stroke_width=7)))
     for x, bend in ((74, -6), (92, -3), (110, 0), (128, 3), (146, 6)):
         b.append(el("path", d="M%d,258 Q%d,290 %d,318" % (x, x + bend, x + bend * 2), fill="none", stroke="#c9964a", stroke_width=3.5, stroke_linecap="round"))
     # White frosting coating the tip; the painting point is the bottom centre (110, 380).
     b.append(el("path", d="M44,322 Q58,300 74,316 Q90,294 110,314 Q130,294 146,316 Q162,300 176,322 "
                           "C180,344 178,362 166,372 Q148,386 110,384 Q72,386 54,372 C42,362 40,344 44,322 Z",
-                fill="url(#cream)", **stroke(stroke_width=7)))
+                fill="url(#cream)", **outlined(stroke_width=7)))
     b.append(el("path", d="M62,336 Q66,356 80,364", fill="none", stroke="#ffffff", stroke_width=8, stroke_linecap="round"))
     b.append(el("ellipse", cx=134.0, cy=332.0, rx=10.0, ry=6.0, fill="#ffffff"))
     b.append(el("ellipse", cx=96.0, cy=340.0, rx=6.0, ry=4.0, fill="#dcd8e6", opacity="0.8"))
@@ -76,7 +56,7 @@ def table():
     b = []
     # Legs under the cloth.
     for x in (96, 1164):
-        b.append(el("path", d="M%d,250 L%d,306 Q%d,316 %d,306 L%d,250 Z" % (x, x + 4, x + 20, x + 36, x + 40), fill="url(#leg)", **stroke(stroke_width=6)))
+        b.append(el("path", d="M%d,250 L%d,306 Q%d,316 %d,306 L%d,250 Z" % (x, x + 4, x + 20, x + 36, x + 40), fill="url(#leg)", **outlined(stroke_width=6)))
         b.append(el("ellipse", cx=float(x + 20), cy=312.0, rx=34.0, ry=5.0, fill=OUTLINE, opacity="0.18"))
     # Hanging front of the cloth with a scalloped lace hem.
     hem_y = 262
@@ -88,7 +68,7 @@ def table():
         hem.append("Q%s,%s %s,%s" % (num((x + nx) / 2), num(hem_y + 30), num(nx), num(hem_y)))
         x = nx
     front = "M12,70 L1288,70 L1290,%d %s Z" % (hem_y, " ".join(hem))
-    b.append(el("path", d=front, fill="url(#clothFront)", **stroke(stroke_width=7)))
+    b.append(el("path", d=front, fill="url(#clothFront)", **outlined(stroke_width=7)))
     # Gingham: light bands both ways; where they cross the cloth is lightest.
     for x in range(36, 1270, 76):
         b.append(el("rect", x=float(x), y=74.0, width=38.0, height=170.0, fill="#ffffff", opacity="0.32"))
@@ -97,14 +77,14 @@ def table():
     b.append(el("rect", x=14.0, y=72.0, width=1274.0, height=190.0, fill="url(#folds)"))
     b.append(el("rect", x=14.0, y=72.0, width=1274.0, height=26.0, fill="url(#edgeShade)"))
     # Lace trim above the hem.
-    b.append(el("path", d="M14,236 L1288,236 L1289,258 L13,258 Z", fill="#ffffff", **stroke(stroke_width=5)))
+    b.append(el("path", d="M14,236 L1288,236 L1289,258 L13,258 Z", fill="#ffffff", **outlined(stroke_width=5)))
     for x in range(34, 1280, 40):
         b.append(el("circle", cx=float(x), cy=247.0, r=5.0, fill="#ffc9de"))
     lace = " ".join("M%d,%d Q%d,%d %d,%d" % (x, hem_y, x - 20, hem_y + 30, x - 40, hem_y) for x in range(1290, 40, -40))
     b.append(el("path", d=lace, fill="none", stroke="#ffffff", stroke_width=6, stroke_linecap="round", opacity="0.8"))
     # The top of the table (the cloth over it), seen a little from above.
     b.append(el("path", d="M46,26 L1254,26 Q1268,26 1274,40 L1290,66 Q1292,74 1282,74 L18,74 Q8,74 10,66 L26,40 Q32,26 46,26 Z",
-                fill="url(#clothTop)", **stroke(stroke_width=7)))
+                fill="url(#clothTop)", **outlined(stroke_width=7)))
     for x in range(80, 1240, 76):
         b.append(el("path", d="M%d,30 L%d,70" % (x, x + (x - 650) * 0.04), stroke="#ffffff", stroke_width=14, opacity="0.45", fill="none"))
     b.append(el("path", d="M40,68 L1260,68", stroke="#ffffff", stroke_width=5, stroke_linecap="round", opacity="0.8", fill="none"))
@@ -149,8 +129,8 @@ def panel():
 
 def write_all():
     import studio
-    write("frosting_brush", brush())
-    write("table", table())
-    write("panel", panel())
+    write("Decor/frosting_brush", brush())
+    write("Decor/table", table())
+    write("Decor/panel", panel())
     for name in studio.VARIANTS:
-        write(name, studio.studio(name))
+        write("Decor/" + name, studio.studio(name))

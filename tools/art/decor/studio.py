@@ -7,8 +7,8 @@ and the counter at the bottom."""
 import math
 import random
 
-from props import el, stroke
-from svgkit import OUTLINE, document, linear, mix, num, radial
+from kit.palette import OUTLINE, mix
+from kit.svgkit import document, el, linear, num, outlined, radial
 
 W, H = 1920, 1080
 COUNTER_TOP = 996
@@ -92,7 +92,7 @@ def valance(p):
     for x in range(W, 0, -step):
         waves.append("Q%d,%d %d,%d" % (x - step / 2, 92, x - step, 58))
     d = "M-10,-10 L%d,-10 L%d,58 L%d,58 %s L-10,58 Z" % (W + 10, W + 10, W, " ".join(waves))
-    out.append(el("path", d=d, fill=p["valance"], **stroke(stroke_width=6)))
+    out.append(el("path", d=d, fill=p["valance"], **outlined(stroke_width=6)))
     out.append(el("path", d="M0,22 L%d,22" % W, stroke="#ffffff", stroke_width=6, stroke_dasharray="2 22", stroke_linecap="round", fill="none", opacity="0.9"))
     for x in range(40, W, 80):
         out.append(el("circle", cx=float(x), cy=62.0, r=5.0, fill="#ffffff", opacity="0.8"))
@@ -101,11 +101,11 @@ def valance(p):
 
 def plaque(p):
     # A cake emblem over the studio; no words.
-    out = [el("rect", x=830.0, y=60.0, width=260.0, height=74.0, rx=37.0, fill="#ffffff", **stroke(stroke_width=6))]
+    out = [el("rect", x=830.0, y=60.0, width=260.0, height=74.0, rx=37.0, fill="#ffffff", **outlined(stroke_width=6))]
     out.append(el("rect", x=842.0, y=70.0, width=236.0, height=54.0, rx=27.0, fill="none", stroke=p["valance"], stroke_width=5, stroke_dasharray="10 9"))
     # Little tiered cake.
-    out.append(el("rect", x=930.0, y=100.0, width=60.0, height=22.0, rx=6.0, fill="#ff94c4", **stroke(stroke_width=4)))
-    out.append(el("rect", x=942.0, y=82.0, width=36.0, height=20.0, rx=6.0, fill="#ffe070", **stroke(stroke_width=4)))
+    out.append(el("rect", x=930.0, y=100.0, width=60.0, height=22.0, rx=6.0, fill="#ff94c4", **outlined(stroke_width=4)))
+    out.append(el("rect", x=942.0, y=82.0, width=36.0, height=20.0, rx=6.0, fill="#ffe070", **outlined(stroke_width=4)))
     out.append(el("path", d="M960,82 L960,72", stroke=OUTLINE, stroke_width=4, stroke_linecap="round", fill="none"))
     out.append(el("circle", cx=960.0, cy=69.0, r=4.0, fill="#ff6b5a"))
     for cx in (888, 1032):
@@ -119,7 +119,7 @@ def star_path(cx, cy, r_out, r_in, fill, width=4):
         a = -math.pi / 2 + i * math.pi / 5
         r = r_out if i % 2 == 0 else r_in
         pts.append("%s,%s" % (num(cx + r * math.cos(a)), num(cy + r * math.sin(a))))
-    return el("path", d="M" + " ".join(pts) + "Z", fill=fill, **stroke(stroke_width=width))
+    return el("path", d="M" + " ".join(pts) + "Z", fill=fill, **outlined(stroke_width=width))
 
 
 def bunting(p, left):
@@ -144,15 +144,15 @@ def bunting(p, left):
         tip = (mx, my + 62)
         colour = p["bunting"][i % len(p["bunting"])]
         out.append(el("path", d="M%s,%s L%s,%s L%s,%s Z" % (num(ax), num(ay), num(bx), num(by), num(tip[0]), num(tip[1])),
-                      fill=colour, **stroke(stroke_width=4)))
+                      fill=colour, **outlined(stroke_width=4)))
         out.append(el("circle", cx=mx, cy=my + 20, r=6.0, fill="#ffffff", opacity="0.75"))
     return out
 
 
 def shelf(x, y, width):
-    out = [el("rect", x=float(x), y=float(y), width=float(width), height=20.0, rx=6.0, fill="url(#wood)", **stroke(stroke_width=5))]
+    out = [el("rect", x=float(x), y=float(y), width=float(width), height=20.0, rx=6.0, fill="url(#wood)", **outlined(stroke_width=5))]
     for bx in (x + 40, x + width - 60):
-        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (bx, y + 20, bx + 20, y + 20, bx, y + 52), fill="#d99a5a", **stroke(stroke_width=4)))
+        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (bx, y + 20, bx + 20, y + 20, bx, y + 52), fill="#d99a5a", **outlined(stroke_width=4)))
     return out
 
 
@@ -160,7 +160,7 @@ def jar(cx, base, content, rng):
     colour, kind = content
     w, h = 82, 112
     x, y = cx - w / 2, base - h
-    out = [el("rect", x=x, y=y + 14, width=float(w), height=float(h - 14), rx=18.0, fill="#f4fbff", **stroke(stroke_width=5))]
+    out = [el("rect", x=x, y=y + 14, width=float(w), height=float(h - 14), rx=18.0, fill="#f4fbff", **outlined(stroke_width=5))]
     fill_top = y + 40
     out.append(el("rect", x=x + 7, y=fill_top, width=float(w - 14), height=float(base - 7 - fill_top), rx=12.0, fill=colour))
     if kind == "cream":
@@ -173,8 +173,8 @@ def jar(cx, base, content, rng):
             dx, dy = rng.uniform(x + 14, x + w - 14), rng.uniform(fill_top + 8, base - 14)
             out.append(el("rect", x=dx - 6, y=dy - 2.5, width=12.0, height=5.0, rx=2.5, fill=rng.choice(dots),
                           transform="rotate(%d %s %s)" % (rng.randint(-70, 70), num(dx), num(dy))))
-    out.append(el("rect", x=x, y=y + 14, width=float(w), height=float(h - 14), rx=18.0, fill="url(#glass)", **stroke(stroke_width=5)))
-    out.append(el("rect", x=x + 8, y=y, width=float(w - 16), height=22.0, rx=8.0, fill=mix(colour, "#ffffff", 0.2) if kind != "chips" else "#ffb0cc", **stroke(stroke_width=5)))
+    out.append(el("rect", x=x, y=y + 14, width=float(w), height=float(h - 14), rx=18.0, fill="url(#glass)", **outlined(stroke_width=5)))
+    out.append(el("rect", x=x + 8, y=y, width=float(w - 16), height=22.0, rx=8.0, fill=mix(colour, "#ffffff", 0.2) if kind != "chips" else "#ffb0cc", **outlined(stroke_width=5)))
     out.append(el("path", d="M%s,%s L%s,%s" % (num(x + 16), num(y + 34), num(x + 16), num(base - 22)), stroke="#ffffff", stroke_width=6, stroke_linecap="round", opacity="0.8", fill="none"))
     return out
 
@@ -185,10 +185,10 @@ def piping_cup(cx, base):
         tx = cx + dx + lean
         out.append(el("path", d="M%s,%s L%s,%s Q%s,%s %s,%s Z" % (num(cx + dx - 8), num(base - 40), num(tx - 20), num(base - 120),
                                                            num(tx), num(base - 136), num(tx + 20), num(base - 120)),
-                      fill=colour, **stroke(stroke_width=5)))
-        out.append(el("circle", cx=tx, cy=base - 130.0, r=7.0, fill=mix(colour, "#ffffff", 0.4), **stroke(stroke_width=3)))
+                      fill=colour, **outlined(stroke_width=5)))
+        out.append(el("circle", cx=tx, cy=base - 130.0, r=7.0, fill=mix(colour, "#ffffff", 0.4), **outlined(stroke_width=3)))
     out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 42, base - 62, cx + 42, base - 62, cx + 32, base, cx - 32, base),
-                  fill="#ffffff", **stroke(stroke_width=5)))
+                  fill="#ffffff", **outlined(stroke_width=5)))
     out.append(el("path", d="M%d,%d L%d,%d" % (cx - 38, base - 44, cx + 38, base - 44), stroke="#ff94c4", stroke_width=8, fill="none"))
     return out
 
@@ -201,14 +201,14 @@ def cupcake(cx, base, colour, s):
         return num(base - v * s)
     out = [el("ellipse", cx=float(cx), cy=float(base) - 2, rx=48 * s, ry=6 * s, fill=OUTLINE, opacity="0.15")]
     out.append(el("path", d="M%s,%s L%s,%s L%s,%s L%s,%s Z" % (X(-46), Y(70), X(46), Y(70), X(34), Y(0), X(-34), Y(0)),
-                  fill="#ffe0a0", **stroke(stroke_width=5)))
+                  fill="#ffe0a0", **outlined(stroke_width=5)))
     for v in (-24, 0, 24):
         out.append(el("path", d="M%s,%s L%s,%s" % (X(v), Y(66), X(v * 0.74), Y(4)), stroke="#e8b060", stroke_width=5 * s, fill="none"))
     blobs = [(0, 78, 54, 20), (0, 100, 42, 18), (0, 120, 28, 15)]
     for bx, by, rx, ry in blobs:
-        out.append(el("ellipse", cx=float(X(bx)), cy=float(Y(by)), rx=rx * s, ry=ry * s, fill=colour, **stroke(stroke_width=5)))
+        out.append(el("ellipse", cx=float(X(bx)), cy=float(Y(by)), rx=rx * s, ry=ry * s, fill=colour, **outlined(stroke_width=5)))
     out.append(el("ellipse", cx=float(X(-14)), cy=float(Y(104)), rx=12 * s, ry=5 * s, fill="#ffffff", opacity="0.6"))
-    out.append(el("circle", cx=float(X(0)), cy=float(Y(142)), r=11 * s, fill="#ff4f6a", **stroke(stroke_width=4)))
+    out.append(el("circle", cx=float(X(0)), cy=float(Y(142)), r=11 * s, fill="#ff4f6a", **outlined(stroke_width=4)))
     out.append(el("path", d="M%s,%s Q%s,%s %s,%s" % (X(2), Y(150), X(6), Y(166), X(16), Y(170)), fill="none", stroke=OUTLINE, stroke_width=4))
     out.append(el("circle", cx=float(X(-4)), cy=float(Y(146)), r=3 * s, fill="#ffffff", opacity="0.8"))
     return out
@@ -217,34 +217,34 @@ def cupcake(cx, base, colour, s):
 def cake_stand(cx, base, colour):
     out = [el("ellipse", cx=float(cx), cy=float(base) - 3, rx=90.0, ry=9.0, fill=OUTLINE, opacity="0.15")]
     out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 40, base, cx + 40, base, cx + 12, base - 60, cx - 12, base - 60),
-                  fill="#ffffff", **stroke(stroke_width=5)))
-    out.append(el("rect", x=cx - 112.0, y=base - 78.0, width=224.0, height=20.0, rx=10.0, fill="#ffffff", **stroke(stroke_width=5)))
+                  fill="#ffffff", **outlined(stroke_width=5)))
+    out.append(el("rect", x=cx - 112.0, y=base - 78.0, width=224.0, height=20.0, rx=10.0, fill="#ffffff", **outlined(stroke_width=5)))
     top = base - 78
-    out.append(el("rect", x=cx - 86.0, y=top - 96.0, width=172.0, height=98.0, rx=18.0, fill=colour, **stroke(stroke_width=5)))
+    out.append(el("rect", x=cx - 86.0, y=top - 96.0, width=172.0, height=98.0, rx=18.0, fill=colour, **outlined(stroke_width=5)))
     seg = 172 / 7
     drips = " ".join("Q%s,%s %s,%s" % (num(cx - 86 + (i + 0.5) * seg), num(top - 44 if i % 2 else top - 56), num(cx - 86 + (i + 1) * seg), num(top - 76))
                      for i in range(7))
     out.append(el("path", d="M%d,%d L%d,%d %s L%d,%d Q%d,%d %d,%d Z" % (cx - 86, top - 84, cx - 86, top - 76, drips, cx + 86, top - 84,
                                                                      cx, top - 104, cx - 86, top - 84),
-                  fill="#ffffff", **stroke(stroke_width=4)))
+                  fill="#ffffff", **outlined(stroke_width=4)))
     for i, c in enumerate(("#ff4f6a", "#ffe070", "#86ccf6")):
-        out.append(el("circle", cx=float(cx - 40 + 40 * i), cy=float(top - 104), r=12.0, fill=c, **stroke(stroke_width=4)))
+        out.append(el("circle", cx=float(cx - 40 + 40 * i), cy=float(top - 104), r=12.0, fill=c, **outlined(stroke_width=4)))
     out.append(el("rect", x=cx - 72.0, y=top - 50.0, width=14.0, height=40.0, rx=7.0, fill="#ffffff", opacity="0.45"))
     return out
 
 
 def window(x, y, w, h, curtain):
-    out = [el("rect", x=float(x), y=float(y), width=float(w), height=float(h), rx=16.0, fill="#ffffff", **stroke(stroke_width=6))]
-    out.append(el("rect", x=x + 18.0, y=y + 18.0, width=w - 36.0, height=h - 36.0, rx=8.0, fill="url(#sky)", **stroke(stroke_width=4)))
+    out = [el("rect", x=float(x), y=float(y), width=float(w), height=float(h), rx=16.0, fill="#ffffff", **outlined(stroke_width=6))]
+    out.append(el("rect", x=x + 18.0, y=y + 18.0, width=w - 36.0, height=h - 36.0, rx=8.0, fill="url(#sky)", **outlined(stroke_width=4)))
     # Clouds and a sun.
-    out.append(el("circle", cx=x + w - 80.0, cy=y + 80.0, r=30.0, fill="#ffe070", **stroke(stroke_width=4)))
+    out.append(el("circle", cx=x + w - 80.0, cy=y + 80.0, r=30.0, fill="#ffe070", **outlined(stroke_width=4)))
     for cx, cy, s in ((x + 100, y + 110, 1.0), (x + 210, y + 200, 0.8)):
         out.append(el("path", d="M%s,%s a%s,%s 0 0 1 %s,-%s a%s,%s 0 0 1 %s,0 a%s,%s 0 0 1 %s,%s Z" % (
             num(cx - 44 * s), num(cy), num(22 * s), num(22 * s), num(30 * s), num(18 * s), num(26 * s), num(26 * s), num(44 * s),
-            num(20 * s), num(20 * s), num(14 * s), num(18 * s)), fill="#ffffff", **stroke(stroke_width=4)))
+            num(20 * s), num(20 * s), num(14 * s), num(18 * s)), fill="#ffffff", **outlined(stroke_width=4)))
     out.append(el("path", d="M%d,%d L%d,%d M%d,%d L%d,%d" % (x + w / 2, y + 18, x + w / 2, y + h - 18, x + 18, y + h / 2, x + w - 18, y + h / 2),
                   stroke="#ffffff", stroke_width=12, fill="none"))
-    out.append(el("rect", x=x - 30.0, y=y + h - 6.0, width=w + 60.0, height=22.0, rx=8.0, fill="#ffffff", **stroke(stroke_width=5)))
+    out.append(el("rect", x=x - 30.0, y=y + h - 6.0, width=w + 60.0, height=22.0, rx=8.0, fill="#ffffff", **outlined(stroke_width=5)))
     # Curtains tied back.
     for side in (0, 1):
         if side == 0:
@@ -253,18 +253,18 @@ def window(x, y, w, h, curtain):
         else:
             d = "M%d,%d L%d,%d Q%d,%d %d,%d Q%d,%d %d,%d Z" % (x + w + 40, y - 20, x + w - 70, y - 20, x + w - 40, y + 140, x + w - 20, y + 170,
                                                           x + w - 10, y + 240, x + w + 30, y + h - 10)
-        out.append(el("path", d=d, fill=curtain, **stroke(stroke_width=5)))
-    out.append(el("rect", x=x - 50.0, y=y - 34.0, width=w + 100.0, height=22.0, rx=11.0, fill="#d99a5a", **stroke(stroke_width=5)))
+        out.append(el("path", d=d, fill=curtain, **outlined(stroke_width=5)))
+    out.append(el("rect", x=x - 50.0, y=y - 34.0, width=w + 100.0, height=22.0, rx=11.0, fill="#d99a5a", **outlined(stroke_width=5)))
     return out
 
 
 def counter(p):
-    out = [el("rect", x=-10.0, y=float(COUNTER_TOP), width=float(W + 20), height=30.0, fill="url(#wood)", **stroke(stroke_width=6))]
-    out.append(el("rect", x=-10.0, y=float(COUNTER_TOP + 30), width=float(W + 20), height=float(H - COUNTER_TOP), fill="url(#cabinet)", **stroke(stroke_width=6)))
+    out = [el("rect", x=-10.0, y=float(COUNTER_TOP), width=float(W + 20), height=30.0, fill="url(#wood)", **outlined(stroke_width=6))]
+    out.append(el("rect", x=-10.0, y=float(COUNTER_TOP + 30), width=float(W + 20), height=float(H - COUNTER_TOP), fill="url(#cabinet)", **outlined(stroke_width=6)))
     for x in range(20, W, 240):
         out.append(el("rect", x=float(x), y=float(COUNTER_TOP + 44), width=200.0, height=60.0, rx=12.0, fill=p["cabinet"],
                       stroke=p["cabinet_dark"], stroke_width=5))
-        out.append(el("rect", x=float(x + 80), y=float(COUNTER_TOP + 60), width=40.0, height=12.0, rx=6.0, fill="#ffffff", **stroke(stroke_width=4)))
+        out.append(el("rect", x=float(x + 80), y=float(COUNTER_TOP + 60), width=40.0, height=12.0, rx=6.0, fill="#ffffff", **outlined(stroke_width=4)))
     out.append(el("path", d="M0,%d L%d,%d" % (COUNTER_TOP + 8, W, COUNTER_TOP + 8), stroke="#ffffff", stroke_width=5, opacity="0.6", fill="none"))
     return out
 
@@ -277,7 +277,7 @@ def star_cup(cx, base):
         out.append(el("path", d="M%d,%d L%s,%s" % (cx + dx * 0.4, base - 30, num(tx), num(ty)), stroke="#ffffff", stroke_width=4, stroke_linecap="round", fill="none"))
         out.append(star_path(tx, ty, 26, 12, colour))
     out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 38, base - 58, cx + 38, base - 58, cx + 30, base, cx - 30, base),
-                  fill="#bca4f6", **stroke(stroke_width=5)))
+                  fill="#bca4f6", **outlined(stroke_width=5)))
     out.append(el("circle", cx=float(cx), cy=float(base - 30), r=8.0, fill="#ffffff", opacity="0.8"))
     return out
 
@@ -285,22 +285,22 @@ def star_cup(cx, base):
 def crown(cx, base):
     d = "M%d,%d L%d,%d L%d,%d L%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 52, base, cx - 58, base - 70, cx - 26, base - 40, cx, base - 86,
                                                            cx + 26, base - 40, cx + 58, base - 70, cx + 52, base)
-    out = [el("path", d=d, fill="#ffd54a", **stroke(stroke_width=5))]
-    out.append(el("rect", x=cx - 52.0, y=base - 22.0, width=104.0, height=16.0, rx=4.0, fill="#ffb52e", **stroke(stroke_width=4)))
+    out = [el("path", d=d, fill="#ffd54a", **outlined(stroke_width=5))]
+    out.append(el("rect", x=cx - 52.0, y=base - 22.0, width=104.0, height=16.0, rx=4.0, fill="#ffb52e", **outlined(stroke_width=4)))
     for dx, c in ((-30, "#ff4f6a"), (0, "#86ccf6"), (30, "#84ddb8")):
         out.append(el("circle", cx=float(cx + dx), cy=float(base - 14), r=6.0, fill=c))
     for dx, dy in ((-58, 70), (0, 86), (58, 70)):
-        out.append(el("circle", cx=float(cx + dx), cy=float(base - dy - 6), r=8.0, fill="#ffffff", **stroke(stroke_width=4)))
+        out.append(el("circle", cx=float(cx + dx), cy=float(base - dy - 6), r=8.0, fill="#ffffff", **outlined(stroke_width=4)))
     return out
 
 
 def gift(cx, base, colour, ribbon):
-    out = [el("rect", x=cx - 48.0, y=base - 84.0, width=96.0, height=84.0, rx=8.0, fill=colour, **stroke(stroke_width=5))]
-    out.append(el("rect", x=cx - 56.0, y=base - 104.0, width=112.0, height=26.0, rx=8.0, fill=mix(colour, "#ffffff", 0.2), **stroke(stroke_width=5)))
-    out.append(el("rect", x=cx - 10.0, y=base - 104.0, width=20.0, height=104.0, fill=ribbon, **stroke(stroke_width=4)))
+    out = [el("rect", x=cx - 48.0, y=base - 84.0, width=96.0, height=84.0, rx=8.0, fill=colour, **outlined(stroke_width=5))]
+    out.append(el("rect", x=cx - 56.0, y=base - 104.0, width=112.0, height=26.0, rx=8.0, fill=mix(colour, "#ffffff", 0.2), **outlined(stroke_width=5)))
+    out.append(el("rect", x=cx - 10.0, y=base - 104.0, width=20.0, height=104.0, fill=ribbon, **outlined(stroke_width=4)))
     for sign in (-1, 1):
         out.append(el("path", d="M%d,%d Q%d,%d %d,%d Q%d,%d %d,%d Z" % (cx, base - 104, cx + sign * 40, base - 150, cx + sign * 44, base - 118,
-                                                                   cx + sign * 30, base - 102, cx, base - 104), fill=ribbon, **stroke(stroke_width=4)))
+                                                                   cx + sign * 30, base - 102, cx, base - 104), fill=ribbon, **outlined(stroke_width=4)))
     return out
 
 
@@ -309,9 +309,9 @@ def flags_cup(cx, base):
     for dx, colour, h in ((-18, "#ff94c4", 130), (16, "#86dcbc", 150)):
         top = base - h
         out.append(el("path", d="M%d,%d L%d,%d" % (cx + dx, base - 30, cx + dx, top), stroke=OUTLINE, stroke_width=7, stroke_linecap="round", fill="none"))
-        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (cx + dx, top, cx + dx + 50, top + 18, cx + dx, top + 36), fill=colour, **stroke(stroke_width=4)))
+        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (cx + dx, top, cx + dx + 50, top + 18, cx + dx, top + 36), fill=colour, **outlined(stroke_width=4)))
     out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 36, base - 56, cx + 36, base - 56, cx + 28, base, cx - 28, base),
-                  fill="#ffe070", **stroke(stroke_width=5)))
+                  fill="#ffe070", **outlined(stroke_width=5)))
     return out
 
 
@@ -319,11 +319,11 @@ def candle_cup(cx, base):
     out = []
     for dx, colour, h in ((-18, "#ff94c4", 110), (0, "#86ccf6", 128), (18, "#84ddb8", 106)):
         top = base - h
-        out.append(el("rect", x=cx + dx - 7.0, y=float(top), width=14.0, height=float(h - 40), rx=4.0, fill=colour, **stroke(stroke_width=4)))
+        out.append(el("rect", x=cx + dx - 7.0, y=float(top), width=14.0, height=float(h - 40), rx=4.0, fill=colour, **outlined(stroke_width=4)))
         out.append(el("path", d="M%d,%d Q%d,%d %d,%d Q%d,%d %d,%d Z" % (cx + dx, top - 4, cx + dx + 10, top - 14, cx + dx, top - 30,
-                                                                   cx + dx - 10, top - 14, cx + dx, top - 4), fill="#ffb52e", **stroke(stroke_width=3)))
+                                                                   cx + dx - 10, top - 14, cx + dx, top - 4), fill="#ffb52e", **outlined(stroke_width=3)))
     out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d Z" % (cx - 38, base - 50, cx + 38, base - 50, cx + 30, base, cx - 30, base),
-                  fill="#ffffff", **stroke(stroke_width=5)))
+                  fill="#ffffff", **outlined(stroke_width=5)))
     out.append(el("path", d="M%d,%d L%d,%d" % (cx - 34, base - 30, cx + 34, base - 30), stroke="#ffe070", stroke_width=8, fill="none"))
     return out
 
@@ -335,27 +335,27 @@ def bowl(cx, base, kind):
         for i in range(5):
             fx, fy = cx - 44 + i * 22, base - 62 - (i % 2) * 14
             out.append(el("path", d="M%d,%d Q%d,%d %d,%d" % (fx, fy - 12, fx + 6, fy - 34, fx + 18, fy - 40), stroke="#3f8a3a", stroke_width=4, fill="none"))
-            out.append(el("circle", cx=float(fx), cy=float(fy), r=16.0, fill="#ff4f6a", **stroke(stroke_width=4)))
+            out.append(el("circle", cx=float(fx), cy=float(fy), r=16.0, fill="#ff4f6a", **outlined(stroke_width=4)))
             out.append(el("circle", cx=float(fx - 5), cy=float(fy - 5), r=4.0, fill="#ffffff", opacity="0.8"))
     elif kind == "strawberries":
         for i in range(4):
             fx, fy = cx - 36 + i * 24, base - 60 - (i % 2) * 12
             out.append(el("path", d="M%d,%d Q%d,%d %d,%d Q%d,%d %d,%d Z" % (fx - 16, fy - 10, fx - 16, fy + 18, fx, fy + 24, fx + 16, fy + 18, fx + 16, fy - 10),
-                          fill="#ff5a6e", **stroke(stroke_width=4)))
+                          fill="#ff5a6e", **outlined(stroke_width=4)))
             out.append(el("path", d="M%d,%d L%d,%d L%d,%d L%d,%d L%d,%d Z" % (fx - 16, fy - 10, fx - 6, fy - 22, fx, fy - 12, fx + 6, fy - 22, fx + 16, fy - 10),
-                          fill="#5cc45a", **stroke(stroke_width=3)))
+                          fill="#5cc45a", **outlined(stroke_width=3)))
             for sx, sy in ((-6, 0), (5, 4), (-1, 12)):
                 out.append(el("ellipse", cx=float(fx + sx), cy=float(fy + sy), rx=1.8, ry=2.6, fill="#ffe070"))
     else:
         for i in range(9):
             fx, fy = cx - 40 + (i % 5) * 20 + (10 if i >= 5 else 0), base - 56 - (14 if i >= 5 else 0)
-            out.append(el("circle", cx=float(fx), cy=float(fy), r=12.0, fill="#5b6fd6", **stroke(stroke_width=3)))
+            out.append(el("circle", cx=float(fx), cy=float(fy), r=12.0, fill="#5b6fd6", **outlined(stroke_width=3)))
             out.append(el("circle", cx=float(fx - 3), cy=float(fy - 4), r=3.0, fill="#ffffff", opacity="0.6"))
         out.append(el("path", d="M%d,%d Q%d,%d %d,%d Q%d,%d %d,%d Z" % (cx + 10, base - 84, cx + 30, base - 110, cx + 52, base - 100,
-                                                                   cx + 36, base - 80, cx + 10, base - 84), fill="#5cc45a", **stroke(stroke_width=3)))
+                                                                   cx + 36, base - 80, cx + 10, base - 84), fill="#5cc45a", **outlined(stroke_width=3)))
     out.append(el("path", d="M%d,%d Q%d,%d %d,%d L%d,%d Q%d,%d %d,%d Z" % (cx - 64, base - 58, cx - 60, base, cx - 24, base,
                                                                         cx + 24, base, cx + 60, base, cx + 64, base - 58),
-                  fill="#ffffff", **stroke(stroke_width=5)))
+                  fill="#ffffff", **outlined(stroke_width=5)))
     out.append(el("path", d="M%d,%d Q%d,%d %d,%d" % (cx - 50, base - 36, cx, base - 24, cx + 50, base - 36), stroke="#86ccf6", stroke_width=7, fill="none"))
     rng.random()
     return out
@@ -369,8 +369,8 @@ def balloons(cx, top, rng):
         out.append(el("path", d="M%d,%d Q%d,%d %d,%d" % (bx, by + 66, bx - 20, by + 180, cx, 690), fill="none", stroke=OUTLINE, stroke_width=3))
     for dx, dy, colour in spots:
         bx, by = cx + dx, top + dy + 60
-        out.append(el("ellipse", cx=float(bx), cy=float(by), rx=52.0, ry=62.0, fill=colour, **stroke(stroke_width=5)))
-        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (bx - 8, by + 70, bx + 8, by + 70, bx, by + 60), fill=colour, **stroke(stroke_width=4)))
+        out.append(el("ellipse", cx=float(bx), cy=float(by), rx=52.0, ry=62.0, fill=colour, **outlined(stroke_width=5)))
+        out.append(el("path", d="M%d,%d L%d,%d L%d,%d Z" % (bx - 8, by + 70, bx + 8, by + 70, bx, by + 60), fill=colour, **outlined(stroke_width=4)))
         out.append(el("ellipse", cx=float(bx - 18), cy=float(by - 24), rx=10.0, ry=18.0, fill="#ffffff", opacity="0.6",
                       transform="rotate(25 %d %d)" % (bx - 18, by - 24)))
     return out

@@ -3,7 +3,9 @@ box front x -260..260, front top edge y -200, box bottom y 330; the back wall is
 rises to y -248; the lid covers y -380..-194 when in place. A ribbon picture sits 68 units
 above the box frame's centre, so box coordinates are moved down by 68 inside it."""
 import math
-from svgkit import INK, Svg, clip_convex, f, poly_d, round_rect_pts, smooth_d, star_pts
+from kit.palette import OUTLINE
+from kit.shapes import clip_convex, round_rect_pts, star_pts
+from kit.svgkit import Svg, num, poly_d, smooth_d
 
 FX, FT, FB = 260, -200, 330                 # front half width, top edge, bottom
 BX, BT, BB = 232, -248, 292                 # back wall
@@ -189,9 +191,9 @@ def draw_closed_half(svg, box, s):
         if len(piece) >= 3:
             svg.path(poly_d(piece), fill="#ffffff", extra=f' opacity="{op}"')
     # the window frame and the half's outline
-    svg.path(poly_d(win), stroke=INK, sw=7)
+    svg.path(poly_d(win), stroke=OUTLINE, sw=7)
     svg.path(poly_d([(s * (WX0 - 10), WT + 10), (s * (WX0 - 10), WB - 24)], close=False), stroke="#ffffff", sw=4, extra=' opacity="0.45"')
-    svg.path(poly_d(outer), stroke=INK, sw=8)
+    svg.path(poly_d(outer), stroke=OUTLINE, sw=8)
     # a little highlight along the top-outer edge
     svg.path(poly_d([(s * (FX - 12), FT + 34), (s * (FX - 12), WB)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.35"')
 
@@ -201,8 +203,8 @@ def draw_back(svg, box):
     tis = box["tissue"]
     for i, (x, h, w, c) in enumerate([(-150, 58, 120, tis[0]), (-40, 70, 130, tis[1]), (90, 62, 120, tis[2]), (170, 48, 100, tis[0]), (-200, 40, 80, tis[1])]):
         p = [(x - w / 2, BT + 20), (x - w / 3, BT - h * 0.55), (x - w / 6, BT - h * 0.85), (x, BT - h * 0.55), (x + w / 5, BT - h), (x + w / 2.6, BT - h * 0.5), (x + w / 2, BT + 20)]
-        svg.path(smooth_d(p, k=0.8), fill=c, stroke=INK, sw=5)
-        svg.path(smooth_d([(x - w / 6, BT - h * 0.7), (x - w / 10, BT - h * 0.3), (x - w / 8, BT)], close=False), stroke=INK, sw=2.5, extra=' opacity="0.3"')
+        svg.path(smooth_d(p, k=0.8), fill=c, stroke=OUTLINE, sw=5)
+        svg.path(smooth_d([(x - w / 6, BT - h * 0.7), (x - w / 10, BT - h * 0.3), (x - w / 8, BT)], close=False), stroke=OUTLINE, sw=2.5, extra=' opacity="0.3"')
         svg.path(smooth_d([(x + w / 6, BT - h * 0.85), (x + w / 5, BT - h * 0.4)], close=False), stroke="#ffffff", sw=4, extra=' opacity="0.7"')
     # back wall, seen from the inside
     wall = [(-BX, BT), (BX, BT), (BX, BB), (-BX, BB)]
@@ -213,17 +215,17 @@ def draw_back(svg, box):
     # inner side walls, darker, and the floor
     for s in (-1, 1):
         side = [(s * FX, FT), (s * BX, BT), (s * BX, BB), (s * FX, FB)]
-        svg.path(poly_d(side), fill=svg.lin([(0, box["inner_dark"]), (1, box["dark"])], 0, 0, 0, 1), stroke=INK, sw=5)
+        svg.path(poly_d(side), fill=svg.lin([(0, box["inner_dark"]), (1, box["dark"])], 0, 0, 0, 1), stroke=OUTLINE, sw=5)
     floor = [(-BX, BB), (BX, BB), (FX, FB), (-FX, FB)]
-    svg.path(poly_d(floor), fill=svg.lin([(0, box["inner_dark"]), (1, box["inner"])]), stroke=INK, sw=5)
+    svg.path(poly_d(floor), fill=svg.lin([(0, box["inner_dark"]), (1, box["inner"])]), stroke=OUTLINE, sw=5)
     # a shadow along the bottom of the back wall
     svg.path(poly_d([(-BX, BB - 40), (BX, BB - 40), (BX, BB), (-BX, BB)]), fill=svg.lin([(0, box["deep"], 0), (1, box["deep"], 0.25)]))
     # the rim: thickness of the side and back walls
     rim = poly_d([(-FX, FT), (-BX, BT), (BX, BT), (FX, FT)], close=False)
-    svg.path(rim, stroke=INK, sw=24)
+    svg.path(rim, stroke=OUTLINE, sw=24)
     svg.path(rim, stroke=box["base"], sw=13)
     svg.path(poly_d([(-BX + 8, BT - 3), (BX - 8, BT - 3)], close=False), stroke="#ffffff", sw=3.5, extra=' opacity="0.6"')
-    svg.path(poly_d([(-FX, FT), (-BX, BT), (-BX, BB), (BX, BB), (BX, BT), (FX, FT), (FX, FB), (-FX, FB)]), stroke=INK, sw=8)
+    svg.path(poly_d([(-FX, FT), (-BX, BT), (-BX, BB), (BX, BB), (BX, BT), (FX, FT), (FX, FB), (-FX, FB)]), stroke=OUTLINE, sw=8)
 
 
 def door_map(s):
@@ -256,12 +258,12 @@ def draw_open_half(svg, box, s):
         piece = clip_convex(band, win)
         if len(piece) >= 3:
             svg.path(poly_d(piece), fill="#ffffff", extra=f' opacity="{op}"')
-    svg.path(poly_d(win), stroke=INK, sw=6)
+    svg.path(poly_d(win), stroke=OUTLINE, sw=6)
     # trim strips top and bottom, and the free edge in the outside colour
-    svg.path(poly_d([m(0, 0), m(1, 0), m(1, 22 / 530), m(0, 22 / 530)]), fill=box["trim"], stroke=INK, sw=3)
+    svg.path(poly_d([m(0, 0), m(1, 0), m(1, 22 / 530), m(0, 22 / 530)]), fill=box["trim"], stroke=OUTLINE, sw=3)
     edge = [m(0.93, 0), m(1, 0), m(1, 1), m(0.93, 1)]
     svg.path(poly_d(edge), fill=box["base"])
-    svg.path(poly_d(door), stroke=INK, sw=8)
+    svg.path(poly_d(door), stroke=OUTLINE, sw=8)
     # hinge: a fold line along the box side
     svg.path(poly_d([m(0, 0.02), m(0, 0.98)], close=False), stroke=box["deep"], sw=5)
 
@@ -275,7 +277,7 @@ def draw_lid(svg, box):
     polys = motif_polys(box, -LX, LTOP, LX, LT, phase=10, scale=0.75)
     svg.path(clipped_path(polys, [top]), fill=box["motif_col"] if box["motif"] != "stripes" else "#eafff6", extra=' opacity="0.75"')
     svg.path(poly_d([(-LBX + 20, LTOP + 12), (LBX - 20, LTOP + 12)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.6"')
-    svg.path(poly_d(top), stroke=INK, sw=8)
+    svg.path(poly_d(top), stroke=OUTLINE, sw=8)
     svg.path(band_d, fill=svg.lin([(0, box["light"]), (0.35, box["base"]), (1, box["dark"])], -LX, LT, LX * 0.5, LB, user=True))
     reg = [[(-LX + 2, LT + 4), (LX - 2, LT + 4), (LX - 2, LB - 26), (-LX + 2, LB - 26)]]
     if box["motif"] == "stripes":
@@ -285,7 +287,7 @@ def draw_lid(svg, box):
     svg.path(poly_d([(-LX + 2, LB - 26), (LX - 2, LB - 26), (LX - 2, LB - 10), (-LX + 2, LB - 10)]), fill=box["trim"])
     svg.path(band_d, fill=svg.lin([(0, "#ffffff", 0.35), (0.25, "#ffffff", 0), (0.8, "#000000", 0), (1, box["deep"], 0.4)]))
     svg.path(poly_d([(-LX + 14, LT + 10), (LX - 14, LT + 10)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.55"')
-    svg.path(band_d, stroke=INK, sw=8)
+    svg.path(band_d, stroke=OUTLINE, sw=8)
 
 
 # ---------------------------------------------------------------- ribbons and bows
@@ -324,13 +326,13 @@ def ribbon_dots(svg, rib, x0, y0, x1, y1, step=30):
 
 def draw_bow(svg, rib, cx, cy, sc):
     """A big bow with two loops and two notched tails, knot at (cx, cy)."""
-    svg.open(f'transform="translate({f(cx)},{f(cy)}) scale({f(sc)})"')
+    svg.open(f'transform="translate({num(cx)},{num(cy)}) scale({num(sc)})"')
     tails = [
         [(-26, 0), (-112, 140), (-84, 130), (-62, 160), (14, 18)],
         [(24, 0), (114, 134), (86, 128), (70, 158), (-14, 18)],
     ]
     for t in tails:
-        svg.path(poly_d(t), fill=ribbon_fill(svg, rib), stroke=INK, sw=7)
+        svg.path(poly_d(t), fill=ribbon_fill(svg, rib), stroke=OUTLINE, sw=7)
     for s in (-1, 1):
         loop = [(s * 8, -6), (s * 60, -92), (s * 150, -124), (s * 182, -70), (s * 150, -10), (s * 70, 22), (s * 8, 10)]
         d = smooth_d(loop)
@@ -344,30 +346,30 @@ def draw_bow(svg, rib, cx, cy, sc):
         inner = [(s * 20, -8), (s * 70, -52), (s * 128, -62), (s * 136, -40), (s * 80, -20)]
         svg.path(smooth_d(inner), fill=rib["dark"] if rib["pattern"] != "rainbow" else "#7a3fb0", extra=' opacity="0.55"')
         svg.path(smooth_d([(s * 50, -70), (s * 100, -104), (s * 150, -108)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.6"')
-        svg.path(d, stroke=INK, sw=7)
+        svg.path(d, stroke=OUTLINE, sw=7)
     knot = round_rect_pts(-36, -32, 36, 32, 18)
-    svg.path(poly_d(knot), fill=svg.rad([(0, rib["light"]), (0.6, rib["base"]), (1, rib["dark"])], 0.4, 0.35, 0.7) if rib["pattern"] != "rainbow" else svg.rad([(0, "#fff7c0"), (0.6, "#ffd93a"), (1, "#ff9a3c")], 0.4, 0.35, 0.7), stroke=INK, sw=7)
+    svg.path(poly_d(knot), fill=svg.rad([(0, rib["light"]), (0.6, rib["base"]), (1, rib["dark"])], 0.4, 0.3, 0.7) if rib["pattern"] != "rainbow" else svg.rad([(0, "#fff7c0"), (0.6, "#ffd93a"), (1, "#ff9a3c")], 0.4, 0.3, 0.7), stroke=OUTLINE, sw=7)
     svg.path("M-16,-14 C-8,-20 8,-20 16,-14", stroke="#ffffff", sw=6, extra=' opacity="0.7"')
     svg.close()
 
 
 def draw_ribbon(svg, rib, shift=RIBBON_SHIFT, bottom=None):
     """The ribbon over a closed box: box frame moved down by `shift`."""
-    svg.open(f'transform="translate(0,{f(shift)})"')
+    svg.open(f'transform="translate(0,{num(shift)})"')
     hw = 32
     bottom = FB - 24 if bottom is None else bottom
     # around the lid band
     hb = [(-LX, -266), (LX, -266), (LX, -230), (-LX, -230)]
-    svg.path(poly_d(hb), fill=ribbon_fill(svg, rib, horizontal=True), stroke=INK, sw=6)
+    svg.path(poly_d(hb), fill=ribbon_fill(svg, rib, horizontal=True), stroke=OUTLINE, sw=6)
     ribbon_dots(svg, rib, -LX, -266, LX, -230, step=36)
     # down the front and over the lid's top face
     vb = [(-hw + 4, LTOP + 6), (hw - 4, LTOP + 6), (hw, LT), (hw, bottom), (-hw, bottom), (-hw, LT)]
-    svg.path(poly_d(vb), fill=ribbon_fill(svg, rib), stroke=INK, sw=6)
+    svg.path(poly_d(vb), fill=ribbon_fill(svg, rib), stroke=OUTLINE, sw=6)
     ribbon_dots(svg, rib, -hw, LT, hw, bottom)
-    svg.path(poly_d([(-hw, LT), (hw, LT)], close=False), stroke=INK, sw=3, extra=' opacity="0.5"')
+    svg.path(poly_d([(-hw, LT), (hw, LT)], close=False), stroke=OUTLINE, sw=3, extra=' opacity="0.5"')
     svg.path(poly_d([(-hw + 9, LT + 12), (-hw + 9, bottom - 10)], close=False), stroke="#ffffff", sw=4, extra=' opacity="0.45"')
     # the crossing on the lid band
-    svg.path(poly_d([(-hw, -266), (hw, -266), (hw, -230), (-hw, -230)]), fill=ribbon_fill(svg, rib), stroke=INK, sw=5)
+    svg.path(poly_d([(-hw, -266), (hw, -266), (hw, -230), (-hw, -230)]), fill=ribbon_fill(svg, rib), stroke=OUTLINE, sw=5)
     draw_bow(svg, rib, 0, -334, 0.88)
     svg.close()
 
@@ -391,9 +393,9 @@ def write_all():
             written.append(svg.write(f"Packing/box{b}_{part}"))
         # icon: the closed box with a white bow
         svg = Svg(300, 300, f"bi{b}")
-        svg.ellipse(0, 128, 105, 14, INK, extra=' opacity="0.18"')
+        svg.ellipse(0, 128, 105, 14, OUTLINE, extra=' opacity="0.18"')
         sc = 0.355
-        svg.open(f'transform="translate(0,{f(20)}) scale({sc})"')
+        svg.open(f'transform="translate(0,{num(20)}) scale({sc})"')
         draw_back(svg, box)
         draw_closed_half(svg, box, -1)
         draw_closed_half(svg, box, 1)
@@ -409,8 +411,3 @@ def write_all():
         draw_bow(svg, rib, 0, -10, 0.5)
         written.append(svg.write(f"Packing/ribbon_{n}_icon"))
     return written
-
-
-if __name__ == "__main__":
-    for p in write_all():
-        print(p)

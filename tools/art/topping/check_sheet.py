@@ -8,7 +8,8 @@ Render it with rsvg-convert.
 import os
 import re
 import sys
-from svgkit import ART
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from kit.svgkit import ART  # noqa: E402
 
 
 def main(argv):

@@ -2,11 +2,16 @@
 
 usage: python3 tools/art/topping/make_all.py
 """
-import box_parts
-import decos
-import packing_misc
-import toppers
-import toppings
+import os
+import sys
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+
+import box_parts  # noqa: E402
+import decos  # noqa: E402
+import packing_misc  # noqa: E402
+import toppers  # noqa: E402
+import toppings  # noqa: E402
 
 if __name__ == "__main__":
     written = []

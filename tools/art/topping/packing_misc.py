@@ -1,35 +1,16 @@
 """Packing scene furniture: round buttons, the ribbon choice panel and the two gift-wrapping rooms."""
-import math
 import random
-from svgkit import INK, Svg, f, heart_d, poly_d, round_rect_pts, smooth_d, star_pts
+from kit.palette import OUTLINE, PARTY
+from kit.shapes import heart_d, round_rect_pts, star_pts
+from kit.svgkit import Svg, num, poly_d, smooth_d
+from kit.touches import raised_icon, round_button
+import kit.room as room_kit
 
 BUTTONS = {
     "btn_home": ("#c9ecff", "#5cb6f2", "#2f7fcf", "#1f5f9f"),
     "btn_yes": ("#d8ffc0", "#6fd45a", "#35a83c", "#23782a"),
     "btn_no": ("#ffd0d0", "#ff6b6b", "#d93636", "#9f2222"),
 }
-
-
-def round_button(svg, colours, r=96):
-    light, mid, dark, deep = colours
-    svg.ellipse(0, r * 0.06, r, r, INK, extra=' opacity="0.2"')
-    svg.circle(0, 0, r, INK)
-    svg.circle(0, 2, r - 8, deep)
-    svg.circle(0, -4, r - 14, svg.rad([(0, light), (0.5, mid), (1, dark)], 0.4, 0.3, 0.75))
-    svg.path(f"M{-r + 22},-6 C{-r + 22},{-r + 40} -40,{-r + 16} 0,{-r + 16} C40,{-r + 16} {r - 22},{-r + 40} {r - 22},-6 "
-             f"C{r - 46},-30 40,-40 0,-40 C-40,-40 {-r + 46},-30 {-r + 22},-6Z",
-             fill=svg.lin([(0, "#ffffff", 0.75), (1, "#ffffff", 0.05)]))
-    svg.circle(-r * 0.52, -r * 0.5, 7, "#ffffff", extra=' opacity="0.9"')
-
-
-def icon(svg, d, shade, sw=None, fill="#ffffff", stroke_only=False):
-    """A white icon with a soft darker copy under it."""
-    if stroke_only:
-        svg.path(d, stroke=shade, sw=sw, extra=' transform="translate(0,6)" opacity="0.8"')
-        svg.path(d, stroke="#ffffff", sw=sw)
-    else:
-        svg.path(d, fill=shade, stroke=shade, sw=sw or 8, extra=' transform="translate(0,6)" opacity="0.8"')
-        svg.path(d, fill=fill, stroke="#ffffff", sw=sw or 8)
 
 
 def buttons():
@@ -42,13 +23,13 @@ def buttons():
         if key == "btn_home":
             house = "M-50,-2 L0,-48 L50,-2 L38,-2 L38,46 L-38,46 L-38,-2Z"
             svg.path("M22,-40 L36,-40 L36,-18 L22,-30Z", fill="#ffffff", stroke="#ffffff", sw=6)
-            icon(svg, house, deep)
+            raised_icon(svg, house, deep)
             svg.path(poly_d(round_rect_pts(-13, 12, 13, 46, 8)), fill=col[1])
             svg.circle(7, 30, 3, "#ffffff")
         elif key == "btn_yes":
-            icon(svg, "M-44,2 L-14,32 L46,-34", deep, sw=30, stroke_only=True)
+            raised_icon(svg, "M-44,2 L-14,32 L46,-34", deep, sw=30, stroke_only=True)
         else:
-            icon(svg, "M-34,-34 L34,34 M34,-34 L-34,34", deep, sw=30, stroke_only=True)
+            raised_icon(svg, "M-34,-34 L34,34 M34,-34 L-34,34", deep, sw=30, stroke_only=True)
         svg.close()
         out.append(svg.write(f"Packing/{key}"))
     return out
@@ -57,8 +38,8 @@ def buttons():
 def ribbon_panel():
     svg = Svg(1100, 260, "rp")
     w, h = 1080, 240
-    svg.path(poly_d(round_rect_pts(-w / 2 + 8, -h / 2 + 14, w / 2 + 8, h / 2 + 10, 56)), fill=INK, extra=' opacity="0.18"')
-    svg.path(poly_d(round_rect_pts(-w / 2, -h / 2 + 4, w / 2, h / 2 - 4, 56)), fill=INK)
+    svg.path(poly_d(round_rect_pts(-w / 2 + 8, -h / 2 + 14, w / 2 + 8, h / 2 + 10, 56)), fill=OUTLINE, extra=' opacity="0.18"')
+    svg.path(poly_d(round_rect_pts(-w / 2, -h / 2 + 4, w / 2, h / 2 - 4, 56)), fill=OUTLINE)
     svg.path(poly_d(round_rect_pts(-w / 2 + 9, -h / 2 + 13, w / 2 - 9, h / 2 - 13, 48)), fill=svg.lin([(0, "#e9b8ff"), (1, "#b77be8")]))
     svg.path(poly_d(round_rect_pts(-w / 2 + 26, -h / 2 + 30, w / 2 - 26, h / 2 - 30, 34)), fill=svg.lin([(0, "#fffdf6"), (1, "#fbeedb")]), stroke="#9a5ccc", sw=4)
     svg.path(poly_d(round_rect_pts(-w / 2 + 40, -h / 2 + 44, w / 2 - 40, h / 2 - 44, 24)), stroke="#e7c9f7", sw=4, extra=' stroke-dasharray="14 12"')
@@ -66,7 +47,7 @@ def ribbon_panel():
     for s in (-1, 1):
         for i, c in enumerate(["#ff8fba", "#ffd24a", "#6cbcf7"]):
             x = s * (w / 2 - 4 - i * 0)
-            svg.circle(s * (w / 2 - 70 - i * 34), -h / 2 + 13, 7 - i, c, INK, 3)
+            svg.circle(s * (w / 2 - 70 - i * 34), -h / 2 + 13, 7 - i, c, OUTLINE, 3)
     return [svg.write("Packing/ribbon_panel")]
 
 
@@ -76,7 +57,7 @@ def present(svg, x, y, w, h, body, dark, rib, lid=True, bow=True, pattern=None, 
     """A wrapped present standing with its bottom centre at (x, y)."""
     top = y - h
     lid_h = min(26, h * 0.22)
-    svg.path(poly_d(round_rect_pts(x - w / 2, top + lid_h * 0.6, x + w / 2, y, 8)), fill=svg.lin([(0, body), (1, dark)]), stroke=INK, sw=6)
+    svg.path(poly_d(round_rect_pts(x - w / 2, top + lid_h * 0.6, x + w / 2, y, 8)), fill=svg.lin([(0, body), (1, dark)]), stroke=OUTLINE, sw=6)
     if pattern == "dots":
         for i in range(int(w // 30)):
             for j in range(int(h // 30)):
@@ -88,40 +69,34 @@ def present(svg, x, y, w, h, body, dark, rib, lid=True, bow=True, pattern=None, 
             cx = x - w / 2 + 14 + i * 24
             if cx < x + w / 2 - 8:
                 svg.path(poly_d([(cx, top + lid_h + 4), (cx, y - 5)], close=False), stroke="#ffffff", sw=7, extra=' opacity="0.6"')
-    svg.path(poly_d([(x - 9, top + lid_h), (x + 9, top + lid_h), (x + 9, y - 3), (x - 9, y - 3)]), fill=rib, stroke=INK, sw=4)
+    svg.path(poly_d([(x - 9, top + lid_h), (x + 9, top + lid_h), (x + 9, y - 3), (x - 9, y - 3)]), fill=rib, stroke=OUTLINE, sw=4)
     if lid:
-        svg.path(poly_d(round_rect_pts(x - w / 2 - 8, top, x + w / 2 + 8, top + lid_h, 7)), fill=svg.lin([(0, body), (1, dark)]), stroke=INK, sw=6)
-        svg.path(poly_d([(x - 9, top), (x + 9, top), (x + 9, top + lid_h), (x - 9, top + lid_h)]), fill=rib, stroke=INK, sw=4)
+        svg.path(poly_d(round_rect_pts(x - w / 2 - 8, top, x + w / 2 + 8, top + lid_h, 7)), fill=svg.lin([(0, body), (1, dark)]), stroke=OUTLINE, sw=6)
+        svg.path(poly_d([(x - 9, top), (x + 9, top), (x + 9, top + lid_h), (x - 9, top + lid_h)]), fill=rib, stroke=OUTLINE, sw=4)
     if bow:
         for s in (-1, 1):
-            svg.path(smooth_d([(x, top), (x + s * 16, top - 26), (x + s * 36, top - 22), (x + s * 30, top - 4)]), fill=rib, stroke=INK, sw=5)
-        svg.circle(x, top - 4, 9, rib, INK, 5)
+            svg.path(smooth_d([(x, top), (x + s * 16, top - 26), (x + s * 36, top - 22), (x + s * 30, top - 4)]), fill=rib, stroke=OUTLINE, sw=5)
+        svg.circle(x, top - 4, 9, rib, OUTLINE, 5)
     svg.path(poly_d([(x - w / 2 + 10, top + lid_h + 12), (x - w / 2 + 10, y - 14)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.4"')
 
 
 def paper_roll(svg, x, y, length, r, colour, dots, angle):
     """A roll of wrapping paper leaning at `angle` degrees, bottom at (x, y)."""
-    svg.open(f'transform="translate({f(x)},{f(y)}) rotate({f(angle)})"')
-    svg.path(poly_d([(-r, 0), (-r, -length), (r, -length), (r, 0)]), fill=svg.lin([(0, colour), (0.4, "#ffffff"), (0.55, colour), (1, colour)], 0, 0, 1, 0), stroke=INK, sw=6)
+    svg.open(f'transform="translate({num(x)},{num(y)}) rotate({num(angle)})"')
+    svg.path(poly_d([(-r, 0), (-r, -length), (r, -length), (r, 0)]), fill=svg.lin([(0, colour), (0.4, "#ffffff"), (0.55, colour), (1, colour)], 0, 0, 1, 0), stroke=OUTLINE, sw=6)
     for j in range(int(length // 34)):
         svg.circle(-r * 0.45 + (j % 2) * r * 0.9, -20 - j * 34, 5, dots)
-    svg.ellipse(0, -length, r, r * 0.38, "#fff6e8", INK, 5)
+    svg.ellipse(0, -length, r, r * 0.38, "#fff6e8", OUTLINE, 5)
     svg.ellipse(0, -length, r * 0.4, r * 0.16, "#c99a6a")
     svg.close()
 
 
-def shelf(svg, x0, x1, y):
-    svg.path(poly_d(round_rect_pts(x0, y, x1, y + 26, 8)), fill=svg.lin([(0, "#f7c98b"), (1, "#d99a52")]), stroke=INK, sw=6)
-    for bx in (x0 + 40, x1 - 40):
-        svg.path(poly_d([(bx - 12, y + 26), (bx + 12, y + 26), (bx, y + 66)]), fill="#d99a52", stroke=INK, sw=5)
-
-
 def spool(svg, x, y, r, colour):
     """A ribbon spool standing on a shelf, bottom at y."""
-    svg.path(poly_d(round_rect_pts(x - r, y - 2 * r, x + r, y, 10)), fill=svg.lin([(0, colour), (0.5, "#ffffff"), (1, colour)], 0, 0, 1, 0), stroke=INK, sw=5)
-    svg.path(poly_d(round_rect_pts(x - r - 6, y - 2 * r - 8, x + r + 6, y - 2 * r + 4, 5)), fill="#f2d7b0", stroke=INK, sw=4)
-    svg.path(poly_d(round_rect_pts(x - r - 6, y - 8, x + r + 6, y + 4, 5)), fill="#f2d7b0", stroke=INK, sw=4)
-    svg.path(smooth_d([(x + r, y - r), (x + r + 22, y - r * 0.5), (x + r + 12, y + 10)], close=False), stroke=INK, sw=12)
+    svg.path(poly_d(round_rect_pts(x - r, y - 2 * r, x + r, y, 10)), fill=svg.lin([(0, colour), (0.5, "#ffffff"), (1, colour)], 0, 0, 1, 0), stroke=OUTLINE, sw=5)
+    svg.path(poly_d(round_rect_pts(x - r - 6, y - 2 * r - 8, x + r + 6, y - 2 * r + 4, 5)), fill="#f2d7b0", stroke=OUTLINE, sw=4)
+    svg.path(poly_d(round_rect_pts(x - r - 6, y - 8, x + r + 6, y + 4, 5)), fill="#f2d7b0", stroke=OUTLINE, sw=4)
+    svg.path(smooth_d([(x + r, y - r), (x + r + 22, y - r * 0.5), (x + r + 12, y + 10)], close=False), stroke=OUTLINE, sw=12)
     svg.path(smooth_d([(x + r, y - r), (x + r + 22, y - r * 0.5), (x + r + 12, y + 10)], close=False), stroke=colour, sw=6)
 
 
@@ -129,7 +104,7 @@ def room(key, wall, wall_stripe, counter, variant):
     rnd = random.Random(variant + 7)
     svg = Svg(1920, 1080, "bg" + str(variant))
     W, H = 960, 540
-    svg.path(poly_d([(-W, -H), (W, -H), (W, H), (-W, H)]), fill=svg.lin([(0, wall[0]), (1, wall[1])]))
+    room_kit.wall(svg, wall[0], wall[1])
     if variant == 0:
         for i in range(-10, 11):
             x = i * 96
@@ -141,33 +116,17 @@ def room(key, wall, wall_stripe, counter, variant):
         for i in range(-11, 12):
             for j in range(8):
                 svg.circle(i * 90 + (j % 2) * 45, -500 + j * 100, 9, wall_stripe, extra=' opacity="0.8"')
-    # bunting across the top
-    pts = []
-    for s in range(2):
-        x0, x1 = (-960, 0) if s == 0 else (0, 960)
-        for k in range(9):
-            t = k / 8
-            x = x0 + (x1 - x0) * t
-            y = -470 + 70 * math.sin(math.pi * t)
-            pts.append((x, y))
-    svg.path(smooth_d(pts, close=False), stroke=INK, sw=5)
-    flag_cols = ["#ff7fae", "#ffd24a", "#6cbcf7", "#72dcb6", "#b98cf0"]
-    for k, (x, y) in enumerate(pts):
-        if k % 9 in (0, 8):
-            continue
-        c = flag_cols[k % 5]
-        svg.path(poly_d([(x - 28, y), (x + 28, y), (x, y + 62)]), fill=c, stroke=INK, sw=5)
-        svg.circle(x, y + 22, 6, "#ffffff", extra=' opacity="0.8"')
+    room_kit.bunting(svg)
     # shelves with presents at both sides; the middle stays calm
     cols = [("#ff8fba", "#e0588c", "#fff3a0"), ("#6cbcf7", "#3a8bdc", "#ff7fae"), ("#ffd24a", "#e0a820", "#a660e6"),
             ("#72dcb6", "#3bb58e", "#ff5a6e"), ("#b98cf0", "#8656c9", "#ffffff"), ("#ff9f6b", "#e06c3a", "#6cbcf7")]
     for s in (-1, 1):
         for row, y in enumerate([-230, 60]):
             x0, x1 = (-930, -600) if s < 0 else (600, 930)
-            shelf(svg, x0, x1, y)
+            room_kit.shelf(svg, x0, x1, y)
             if variant == 1 and row == 0:
                 for i in range(4):
-                    spool(svg, x0 + 52 + i * 78, y, 28, flag_cols[(i + (s > 0) * 2) % 5])
+                    spool(svg, x0 + 52 + i * 78, y, 28, PARTY[(i + (s > 0) * 2) % 5])
                 continue
             x = x0 + 30
             k = row * 3 + (s > 0)
@@ -182,18 +141,18 @@ def room(key, wall, wall_stripe, counter, variant):
                 k += 1
     # a big window with the sky in the middle-high part for wrap_bg, a frame with a heart for box_bg
     if variant == 0:
-        svg.path(poly_d(round_rect_pts(-150, -360, 150, -170, 30)), fill="#ffffff", stroke=INK, sw=8)
+        svg.path(poly_d(round_rect_pts(-150, -360, 150, -170, 30)), fill="#ffffff", stroke=OUTLINE, sw=8)
         svg.path(poly_d(round_rect_pts(-126, -336, 126, -194, 20)), fill=svg.lin([(0, "#ffe3ef"), (1, "#ffc4db")]))
-        svg.path(heart_d(0, -264, 110, 96), fill="#ff7fae", stroke=INK, sw=7)
+        svg.path(heart_d(0, -264, 110, 96), fill="#ff7fae", stroke=OUTLINE, sw=7)
         svg.path("M-34,-290 C-30,-300 -20,-304 -12,-300", stroke="#ffffff", sw=7)
     else:
-        svg.path(poly_d(round_rect_pts(-210, -400, 210, -150, 40)), fill="#ffffff", stroke=INK, sw=8)
+        svg.path(poly_d(round_rect_pts(-210, -400, 210, -150, 40)), fill="#ffffff", stroke=OUTLINE, sw=8)
         svg.path(poly_d(round_rect_pts(-188, -378, 188, -172, 26)), fill=svg.lin([(0, "#9fdcff"), (1, "#e6f7ff")]))
         for (cx, cy, r) in [(-90, -260, 30), (-50, -275, 38), (-10, -258, 28), (80, -320, 22), (110, -328, 28), (140, -318, 20)]:
             svg.circle(cx, cy, r, "#ffffff")
         svg.path(poly_d([(0, -378), (0, -172)], close=False), stroke="#ffffff", sw=10)
         svg.path(poly_d([(-188, -275), (188, -275)], close=False), stroke="#ffffff", sw=10)
-        svg.path(poly_d(round_rect_pts(-188, -378, 188, -172, 26)), stroke=INK, sw=5)
+        svg.path(poly_d(round_rect_pts(-188, -378, 188, -172, 26)), stroke=OUTLINE, sw=5)
     # paper rolls leaning against the wall
     if variant == 0:
         for i, (x, c, d, a) in enumerate([(-560, "#6cbcf7", "#ffffff", -8), (-520, "#ffd24a", "#ff7fae", -4), (540, "#b98cf0", "#fff3a0", 6), (590, "#ff8fba", "#ffffff", 10)]):
@@ -201,23 +160,17 @@ def room(key, wall, wall_stripe, counter, variant):
     else:
         # rolls hanging on a rack on the left and right walls
         for s in (-1, 1):
-            svg.path(poly_d([(s * 930, 130), (s * 610, 130)], close=False), stroke=INK, sw=14)
+            svg.path(poly_d([(s * 930, 130), (s * 610, 130)], close=False), stroke=OUTLINE, sw=14)
             svg.path(poly_d([(s * 930, 130), (s * 610, 130)], close=False), stroke="#c9d3dd", sw=7)
             for i in range(3):
                 x = s * (660 + i * 100)
-                c = flag_cols[(i * 2 + (s > 0)) % 5]
-                svg.path(poly_d([(x - 36, 130), (x + 36, 130), (x + 36, 300 - i * 30), (x - 36, 300 - i * 30)]), fill=svg.lin([(0, c), (0.4, "#ffffff"), (1, c)], 0, 0, 1, 0), stroke=INK, sw=6)
+                c = PARTY[(i * 2 + (s > 0)) % 5]
+                svg.path(poly_d([(x - 36, 130), (x + 36, 130), (x + 36, 300 - i * 30), (x - 36, 300 - i * 30)]), fill=svg.lin([(0, c), (0.4, "#ffffff"), (1, c)], 0, 0, 1, 0), stroke=OUTLINE, sw=6)
                 for j in range(3):
                     svg.circle(x - 14 + (j % 2) * 28, 170 + j * 40, 6, "#ffffff", extra=' opacity="0.8"')
-                svg.ellipse(x, 130, 36, 14, "#fff6e8", INK, 5)
+                svg.ellipse(x, 130, 36, 14, "#fff6e8", OUTLINE, 5)
     # the wrapping counter
-    svg.path(poly_d([(-W, 300), (W, 300), (W, H), (-W, H)]), fill=svg.lin([(0, counter[0]), (1, counter[1])]))
-    svg.path(poly_d([(-W, 300), (W, 300), (W, 342), (-W, 342)]), fill=svg.lin([(0, counter[2]), (1, counter[0])]), stroke=INK, sw=8)
-    svg.path(poly_d([(-W, 312), (W, 312)], close=False), stroke="#ffffff", sw=5, extra=' opacity="0.5"')
-    for i in range(-5, 5):
-        x = i * 200 + 100
-        svg.path(poly_d(round_rect_pts(x - 88, 370, x + 88, 560, 24)), fill=counter[2], stroke=INK, sw=7, extra=' opacity="0.9"')
-        svg.circle(x + (60 if i % 2 else -60), 430, 11, "#ffffff", INK, 5)
+    room_kit.counter(svg, counter)
     # scattered confetti stars on the wall
     for _ in range(18):
         x = rnd.uniform(-560, 560)
@@ -233,8 +186,3 @@ def write_all():
     out += room("Packing/box_bg", ("#ffe9f2", "#ffd3e4"), "#ffffff", ("#f5c48a", "#d8924c", "#ffe0b0"), 0)
     out += room("Packing/wrap_bg", ("#e3fbf1", "#c6f1df"), "#ffffff", ("#b9a0e8", "#8a6cc9", "#dcccff"), 1)
     return out
-
-
-if __name__ == "__main__":
-    for p in write_all():
-        print(p)

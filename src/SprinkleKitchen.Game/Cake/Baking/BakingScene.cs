@@ -49,5 +49,5 @@ public sealed class BakingScene : Component
 
     public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
 
-    public void BackFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 }

@@ -33,7 +33,7 @@ public sealed class BakingSceneWalkthrough(HeadlessDriver driver)
     private bool AskedForNextScene()
     {
         var host = Driver.Host;
-        if (host.Scenes.ActiveSceneName != BakingSceneLayout.SceneName || host.Scenes.HasPendingLoad) return true;
+        if (host.Scenes.ActiveSceneName != SceneCatalog.BakingScene || host.Scenes.HasPendingLoad) return true;
         return host.Find("SceneLoader")?.GetComponent<LoadingScene>()?.RequestedScene != null;
     }
 

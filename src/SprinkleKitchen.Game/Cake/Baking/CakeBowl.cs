@@ -12,7 +12,7 @@ namespace SprinkleKitchen.Game;
 public sealed class CakeBowl : BakingTool
 {
     public const string OvenName = "Oven";
-    public const string NextSceneName = "CakeDecorationScene";
+    public const string NextSceneName = SceneCatalog.CakeDecorationScene;
     public static readonly Vector2 InOvenPosition = new(-66f, -35f);
     public static readonly Vector3 InOvenScale = new(0.75f, 0.75f, 0f);
     public static readonly Vector2 OutPosition = new(-771f, -127.8076f);

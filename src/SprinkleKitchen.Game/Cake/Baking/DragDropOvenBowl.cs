@@ -45,7 +45,7 @@ public sealed class DragDropOvenBowl : BakingTool
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Target.Matches(other.gameObject)) _tin = other.gameObject;
+        if (IsDragAllowed && Target.Matches(other.gameObject)) _tin = other.gameObject;
         base.OnTriggerEnter2D(other);
     }
 
@@ -89,11 +89,5 @@ public sealed class DragDropOvenBowl : BakingTool
     }
 
     // The second praise has no confetti: the screen is still coming back from dark.
-    private void PraiseVoice()
-    {
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        PraiseWord.Pop(index);
-    }
+    private void PraiseVoice() => KitchenPraise.Give(Host, AppreciationSound, confetti: null, PraiseWord);
 }

@@ -10,8 +10,7 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CakeDecorationScene : Component
 {
-    public const string SceneName = "CakeDecorationScene";
-    public const string NextScene = "CakeDecorationScene2";
+    public const string NextScene = SceneCatalog.CakeDecorationScene2;
     public const int PreselectedColour = 1;
 
     /// <summary>The painted layers; handed to the holder on leaving.</summary>
@@ -109,6 +108,6 @@ public sealed class CakeDecorationScene : Component
     public void BackFunc()
     {
         AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneFlow.CategoryScene);
+        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
     }
 }

@@ -75,7 +75,7 @@ public sealed class CakeDecorationScene2 : CakeLineScene
         ResetHolderScale();
     }
 
-    public void BackFunc() => SceneFlow.Load(Host, SceneFlow.CategoryScene);
+    public void BackFunc() => SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
 
     private void PutTopper(Sprite[] pictures, int n)
     {

@@ -11,7 +11,7 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class CakeDecorationScene3 : CakeLineScene
 {
-    public const string NextScene = "PackingScene1";
+    public const string NextScene = SceneCatalog.PackingScene1;
     public static readonly Vector3 CakeSpot = new(0, 50, 0);
     /// <summary>Local x that puts a panel off the screen.</summary>
     public const float PanelAwayX = -1002f;
@@ -106,7 +106,7 @@ public sealed class CakeDecorationScene3 : CakeLineScene
     public void BackFunc()
     {
         ShowIntAdFunc();
-        SceneFlow.Load(Host, SceneFlow.CategoryScene);
+        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
     }
 
     private void Show(string objectName, Sprite picture)

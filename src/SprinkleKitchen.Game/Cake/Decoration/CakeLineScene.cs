@@ -82,11 +82,7 @@ public abstract class CakeLineScene : Component
     protected void Praise()
     {
         BtnSound.Play();
-        ConfettiParticle.Play();
-        if (AppreciationSound.Length == 0) return;
-        var index = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[index].Play();
-        PraiseWord.Pop(index);
+        KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
     }
 
     public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();

@@ -15,7 +15,7 @@ public static class DecorationWalkthroughs
         if (shown < 0) throw new InvalidOperationException("The topper scene shows no topper panel.");
         TapOneOf(d, CakeDecorationScene2Layout.ButtonPrefixes[shown], CakeDecorationScene2Layout.ToppersPerShape);
         TapWhenStill(d, "NextBtn");
-        WaitForLoading(d, CakeDecorationScene2Layout.SceneName);
+        WaitForLoading(d, SceneCatalog.CakeDecorationScene2);
     }
 
     /// <summary>Picks a topping, swaps to the decoration panel and picks a band, then presses next.</summary>
@@ -28,6 +28,6 @@ public static class DecorationWalkthroughs
             ?? throw new InvalidOperationException("The toppings scene shows no decoration panel.");
         TapOneOf(d, panel + "Btn", CakeDecorationScene3Layout.DecorationCount);
         TapWhenStill(d, "NextBtn");
-        WaitForLoading(d, CakeDecorationScene3Layout.SceneName);
+        WaitForLoading(d, SceneCatalog.CakeDecorationScene3);
     }
 }

@@ -30,11 +30,7 @@ public sealed class FrostingPraise : Component
         if (Painter.Texture is not { } surface || Brush.targetDrawTexture is not { } frosting) return;
         if (Coverage(surface, frosting) < Covered) return;
         Praised = true;
-        ConfettiParticle.Play();
-        if (AppreciationSound.Length == 0) return;
-        var voice = Host.Random.Next(AppreciationSound.Length);
-        AppreciationSound[voice].Play();
-        PraiseWord.Pop(voice);
+        KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
     }
 
     /// <summary>The share of the frosting's opaque pixels under which the surface has paint.</summary>

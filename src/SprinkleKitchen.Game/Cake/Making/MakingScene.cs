@@ -10,8 +10,6 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class MakingScene : Component
 {
-    public const string BakingScene = "BakingScene";
-    public const string DonutShapeMaking = "DonutShapeMaking";
     public const double PopupSeconds = 5;
     public const string FirstLayerText = "Prepare First Layer Of Cake";
     public const string SecondLayerText = "Prepare Second Layer Of Cake";
@@ -73,15 +71,15 @@ public sealed class MakingScene : Component
     /// <summary>Baking after the last layer; otherwise this scene again for the next layer.</summary>
     public void NextFunc()
     {
-        if (flag) SceneFlow.Load(Host, BakingScene);
+        if (flag) SceneFlow.Load(Host, SceneCatalog.BakingScene);
         else Host.Scenes.LoadScene(Host.Scenes.ActiveSceneIndex);
     }
 
-    public void NextFunc2() => SceneFlow.Load(Host, DonutShapeMaking);
+    public void NextFunc2() => SceneFlow.Load(Host, SceneCatalog.DonutShapeMaking);
 
     public void OkBtn() => Popup.SetActive(false);
 
-    public void BackFunc() => Host.Scenes.LoadScene(SceneFlow.CategoryScene);
+    public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 
     public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
 }

@@ -32,8 +32,8 @@ public static class MakingSceneWalkthrough
     {
         var host = d.Host;
         var scene = host.Scenes.ActiveScene;
-        if (scene.name != MakingSceneLayout.SceneName)
-            throw new InvalidOperationException($"The batter walkthrough needs '{MakingSceneLayout.SceneName}', not '{scene.name}'.");
+        if (scene.name != SceneCatalog.MakingScene)
+            throw new InvalidOperationException($"The batter walkthrough needs '{SceneCatalog.MakingScene}', not '{scene.name}'.");
         bool Left() => !ReferenceEquals(host.Scenes.ActiveScene, scene);
 
         // The popup comes up in the first frame; a child taps OK.

@@ -60,6 +60,6 @@ public sealed class PackingScene1 : CakeLineScene
     public void BackFunc()
     {
         ShowIntAdFunc();
-        SceneFlow.Load(Host, SceneFlow.CategoryScene);
+        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
     }
 }

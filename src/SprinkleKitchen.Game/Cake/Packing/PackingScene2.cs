@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// </summary>
 public sealed class PackingScene2 : CakeLineScene
 {
-    public const string DonutLine = "DonutShopping";
+    public const string DonutLine = SceneCatalog.DonutShopping;
     public const int LeftClosed = 1, RightClosed = 2, Lid = 3, LeftOpen = 4, RightOpen = 5;
     public const float LidSeconds = 0.5f;
     public const float GridDelay = 0.5f;
@@ -86,9 +86,9 @@ public sealed class PackingScene2 : CakeLineScene
         HomeBtnObj.SetActive(true);
     }
 
-    public void HomeBtn() => LoadingPanel.Run(SceneFlow.CategoryScene);
+    public void HomeBtn() => LoadingPanel.Run(SceneCatalog.SelectionScene2);
 
     public void YesBtn() => SceneFlow.Load(Host, DonutLine);
 
-    public void NoBtn() => SceneFlow.Load(Host, SceneFlow.CategoryScene);
+    public void NoBtn() => SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
 }

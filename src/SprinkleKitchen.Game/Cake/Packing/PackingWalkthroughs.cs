@@ -12,7 +12,7 @@ public static class PackingWalkthroughs
         WaitForFadeIn(d);
         TapOneOf(d, "Box", GiftBoxLayout.BoxCount);
         TapWhenStill(d, "NextBtn");
-        WaitForLoading(d, PackingScene1Layout.SceneName);
+        WaitForLoading(d, SceneCatalog.PackingScene1);
     }
 
     /// <summary>Closes the left flap and the right one as their hints show, then ties a ribbon once the panel is

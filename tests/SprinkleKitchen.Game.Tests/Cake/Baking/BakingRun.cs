@@ -11,8 +11,8 @@ internal sealed class BakingRun
 
     public BakingRun()
     {
-        var build = GameSetup.CreateBuild().Where(l => l.Name != BakingSceneLayout.SceneName).ToList();
-        build.Insert(build.FindIndex(l => l.Name == SceneFlow.CakeTypeScene) + 1, new BakingSceneLayout());
+        var build = GameSetup.CreateBuild().Where(l => l.Name != SceneCatalog.BakingScene).ToList();
+        build.Insert(build.FindIndex(l => l.Name == SceneCatalog.SelectionScene) + 1, new BakingSceneLayout());
         if (build.All(l => l.Name != Decoration)) build.Add(new DelegateSceneLayout(Decoration, _ => { }));
         Host = new EngineHost(build, new EngineServices(), new HostOptions());
         Host.LoadNow(GameSetup.FirstScene);
@@ -30,10 +30,10 @@ internal sealed class BakingRun
     /// <summary>Picks cake type <paramref name="n"/> on the cake-type screen by tapping it; the baking scene follows.</summary>
     public void ChooseCake(int n)
     {
-        Driver.Load(SceneFlow.CakeTypeScene);
+        Driver.Load(SceneCatalog.SelectionScene);
         Driver.Advance(2.1); // the tiles pop in
         Driver.Tap("CakeType" + n);
-        Assert.Equal(BakingSceneLayout.SceneName, Scene);
+        Assert.Equal(SceneCatalog.BakingScene, Scene);
         Driver.Step(); // the scene starts
     }
 

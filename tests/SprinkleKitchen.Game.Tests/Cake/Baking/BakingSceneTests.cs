@@ -45,7 +45,7 @@ public class BakingSceneTests
     public void The_scene_fills_every_designer_reference()
     {
         var run = new BakingRun();
-        run.Driver.Load(BakingSceneLayout.SceneName);
+        run.Driver.Load(SceneCatalog.BakingScene);
         Assert.Empty(SceneValidationTests.EmptyReferences(run.Host));
     }
 
@@ -100,6 +100,48 @@ public class BakingSceneTests
     }
 
     [Fact]
+    public void Wandering_off_the_target_and_back_while_still_holding_pours_once_and_bakes_once()
+    {
+        var run = new BakingRun();
+        run.ChooseCake(0);
+        var tin = run.Component<CakeBowl>("CakeTin");
+        run.Driver.Advance(1.1);
+        var onTin = run.Driver.ScreenPointOf(tin.gameObject);
+        WanderAndComeBack(run, run.Driver.ScreenPointOf(run.Driver.Find("BatterBowl")), onTin);
+        run.Driver.Advance(PourSequenceSeconds + 0.5);
+        Assert.Single(run.Driver.Log, l => l.Text == "hit");
+        Assert.True(tin.enabled);
+
+        var oven = tin.Oven;
+        WanderAndComeBack(run, run.Driver.ScreenPointOf(tin.gameObject), run.Driver.ScreenPointOf(oven));
+        run.Driver.Advance(7.5); // in, 6 s of baking, out
+        Assert.Equal(SceneCatalog.BakingScene, run.Scene);
+        // Still one pour: the oven's contact area was not switched back on by a second hand-over.
+        Assert.False(oven.GetComponent<Collider2D>()!.enabled);
+        Assert.Single(run.Driver.Sounds, s => s.SourceName == tin.OvenSound.gameObject.name && s.Kind == SoundKind.Play);
+        Assert.Single(run.Driver.Log, l => l.Text == "hit");
+    }
+
+    /// <summary>Drags onto the target, away again and back, then lets go there.</summary>
+    private static void WanderAndComeBack(BakingRun run, Vector2 from, Vector2 target)
+    {
+        var away = from + (from - target) * 0.5f;
+        var path = new[] { target, away, target, away, target };
+        run.Driver.Press(from);
+        var at = from;
+        foreach (var stop in path)
+        {
+            for (var i = 1; i <= 10; i++)
+            {
+                run.Host.Input.PostPointerMove(Vector2.Lerp(at, stop, i / 10f));
+                run.Driver.Step();
+            }
+            at = stop;
+        }
+        run.Driver.Release(target);
+    }
+
+    [Fact]
     public void The_walkthrough_bakes_the_cake_and_asks_for_an_interstitial_before_the_decoration_loads()
     {
         var run = new BakingRun();
@@ -108,7 +150,7 @@ public class BakingSceneTests
 
         new BakingSceneWalkthrough(run.Driver).Play();
 
-        Assert.Equal(BakingSceneLayout.SceneName, run.Scene);
+        Assert.Equal(SceneCatalog.BakingScene, run.Scene);
         Assert.Equal(["showInterstitial_Admob"], run.Host.Records.AdCalls.Skip(adsBefore));
         var baker = run.Component<CakeBowl>("CakeTin");
         var tin = baker.gameObject;

@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game.Tests.Cake.Making;
 /// loads "MakingScene".</summary>
 internal sealed class MakingRun
 {
-    public const string Scene = MakingSceneLayout.SceneName;
+    public const string Scene = SceneCatalog.MakingScene;
 
     public EngineHost Host { get; }
     public HeadlessDriver Driver { get; }
@@ -22,8 +22,8 @@ internal sealed class MakingRun
         SceneLayout[] ours =
         [
             new MakingSceneLayout(),
-            new DelegateSceneLayout(MakingScene.BakingScene, h => h.CreateObject("BakingStandIn")),
-            new DelegateSceneLayout(MakingScene.DonutShapeMaking, h => h.CreateObject("DonutShapeStandIn")),
+            new DelegateSceneLayout(SceneCatalog.BakingScene, h => h.CreateObject("BakingStandIn")),
+            new DelegateSceneLayout(SceneCatalog.DonutShapeMaking, h => h.CreateObject("DonutShapeStandIn")),
         ];
         // Once the game's build holds these scenes itself, its own entries are used.
         build.AddRange(ours.Where(l => build.All(b => b.Name != l.Name)));

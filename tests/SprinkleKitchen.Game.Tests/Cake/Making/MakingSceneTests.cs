@@ -42,7 +42,7 @@ public class MakingSceneTests
             Assert.Equal(["hideBigBannerAd", "showInterstitial_Admob"], run.Host.Records.AdCalls.TakeLast(2));
             Assert.Contains("showBigBannerAd", run.Host.Records.AdCalls.Skip(adsBefore));
         }
-        Assert.Equal(MakingScene.BakingScene, run.SceneName);
+        Assert.Equal(SceneCatalog.BakingScene, run.SceneName);
         Assert.True(run.Game.LayersRequired2 <= 0);
     }
 
@@ -78,12 +78,12 @@ public class MakingSceneTests
         Assert.Equal(MakingRun.Scene, run.SceneName);
         Assert.Equal(MakingScene.ThirdLayerText, run.Get<Label>("PopupText").text);
         run.Driver.Tap("SkipBtn");
-        Assert.Equal(MakingScene.BakingScene, run.SceneName);
+        Assert.Equal(SceneCatalog.BakingScene, run.SceneName);
 
         var back = new MakingRun(3);
         back.Driver.Step();
         back.Driver.Tap(FinishCelebration.CloseButtonName);
-        Assert.Equal(SceneFlow.CategoryScene, back.SceneName);
+        Assert.Equal(SceneCatalog.SelectionScene2, back.SceneName);
         Assert.Contains("showInterstitial_Admob", back.Host.Records.AdCalls);
     }
 

@@ -102,6 +102,6 @@ public class WhiskTests
         Assert.True(run.Find("FadePanel").GetComponent<Image>()!.raycastTarget);
         run.Driver.Tap(DragDropBeater.NextButton2Name);
         run.Driver.Step();
-        Assert.Equal(MakingScene.DonutShapeMaking, run.SceneName);
+        Assert.Equal(SceneCatalog.DonutShapeMaking, run.SceneName);
     }
 }

@@ -1,3 +1,0 @@
-namespace SprinkleKitchen.Desktop.Hosting;
-
-public enum AdOverlayKind { Interstitial, RewardedVideo, AppOpen }

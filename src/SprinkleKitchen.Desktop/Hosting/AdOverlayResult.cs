@@ -1,4 +1,0 @@
-namespace SprinkleKitchen.Desktop.Hosting;
-
-/// <summary>How a full-screen ad ended: how long it showed (real seconds) and whether it was watched to the end.</summary>
-public readonly record struct AdOverlayResult(double SecondsShown, bool Watched);

@@ -1,0 +1,3 @@
+namespace SprinkleKitchen.Engine;
+
+public enum AdOverlayKind { Interstitial, RewardedVideo, AppOpen }
