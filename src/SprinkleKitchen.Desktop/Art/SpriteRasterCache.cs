@@ -23,8 +23,12 @@ public sealed class SpriteRasterCache
     private const string FileExtension = ".raster";
 
     // A new Svg.Skia or SkiaSharp may draw differently, so their versions are part of the file name.
+    // Read from this assembly's references, so a start that finds every picture on disk never loads Skia.
     private static readonly byte[] RendererStamp = Encoding.UTF8.GetBytes(
-        $"|{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}|{typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version}|{FormatVersion}");
+        $"|{ReferencedVersion("Svg.Skia")}|{ReferencedVersion("SkiaSharp")}|{FormatVersion}");
+
+    private static Version? ReferencedVersion(string assembly) =>
+        typeof(SpriteRasterCache).Assembly.GetReferencedAssemblies().FirstOrDefault(a => a.Name == assembly)?.Version;
 
     private readonly Func<string, byte[]> _svgSource;
     private readonly Action<string>? _log;
@@ -152,6 +156,7 @@ public sealed class SpriteRasterCache
         {
             throw new InvalidDataException($"The picture '{name}' cannot be drawn: it could not be read ({e.Message}).", e);
         }
+
 
         var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, SizeSuffix(slot)));
         if (file is not null && TryRead(file, name) is { } cached)

@@ -137,6 +137,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         _textures = new TextureStore(GraphicsDevice, started.Rasters, message => _host.Log.Error(message), new SpriteResidency(scenes));
         _text = started.Text;
+        _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
+        _textures.Prefetch(started.FirstFramePictures);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();

@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly Texture2D _softDot;
     private readonly Texture2D _disc;
-    private readonly BasicEffect _fanEffect;
+    private BasicEffect? _fanEffect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialFill.MaxPoints - 2) * 3];
     private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -42,7 +42,6 @@ public sealed class SceneRenderer : IDisposable
         _white.SetData([XnaColor.White]);
         _softDot = MakeDot(device, 64, soft: true);
         _disc = MakeDot(device, 128, soft: false);
-        _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _paint = new PaintTextures(device);
     }
 
@@ -243,6 +242,8 @@ public sealed class SceneRenderer : IDisposable
         // The fan is not a sprite: flush what the batch holds so the order stays, draw it, and carry on.
         _batch.End();
         var viewport = _device.Viewport;
+        // Made at the first radial fill, not while the window starts.
+        _fanEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _fanEffect.Texture = texture;
         _fanEffect.World = XnaMatrix.Identity;
         _fanEffect.View = XnaMatrix.Identity;
@@ -309,7 +310,7 @@ public sealed class SceneRenderer : IDisposable
         _white.Dispose();
         _softDot.Dispose();
         _disc.Dispose();
-        _fanEffect.Dispose();
+        _fanEffect?.Dispose();
         _rasterizer.Dispose();
         _paint.Dispose();
     }

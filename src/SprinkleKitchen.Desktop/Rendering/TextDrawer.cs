@@ -66,7 +66,9 @@ public sealed class TextDrawer : IDisposable
     /// changed. Leaves the device's render target on the back buffer.</summary>
     public void Prepare(GraphicsDevice device, Label label, float canvasScale)
     {
-        if (!HasOutline(label)) return;
+        // The first frame draws its outlines directly: baking reads the GPU back, which would wait for all the work
+        // the start has queued there.
+        if (!HasOutline(label) || _frame == 0) return;
         var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
         var key = KeyOf(label, fontPixels, wrapPixels, k);

@@ -76,14 +76,20 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         _releasable.Clear();
     }
 
+    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them.</summary>
+    public void Prefetch(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            var entry = EntryFor(key);
+            if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
+        }
+    }
+
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
     public Texture2D? Get(Sprite sprite)
     {
-        if (!_entries.TryGetValue(sprite.key, out var entry))
-        {
-            entry = new Entry(residency.Track(sprite.key));
-            _entries.Add(sprite.key, entry);
-        }
+        var entry = EntryFor(sprite.key);
         residency.Drawn(entry.Residency);
         if (entry.Failed) return null;
         if (entry.Texture == null || entry.TextureScale != _targetScale)
@@ -100,6 +106,16 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         var until = Environment.TickCount64 + (long)max.TotalMilliseconds;
         while (_finished.Count < InFlight && Environment.TickCount64 < until) Thread.Sleep(1);
         return !_finished.IsEmpty;
+    }
+
+    private Entry EntryFor(string key)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry(residency.Track(key));
+            _entries.Add(key, entry);
+        }
+        return entry;
     }
 
     /// <summary>Main thread: uploads the rasters finished since the last call.</summary>
