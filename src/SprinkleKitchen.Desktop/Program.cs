@@ -152,6 +152,7 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats)
     {
+        NativeMemory.ReturnLargeBlocks();
         // The window and GL come up on this thread while the game starts on a worker.
         var startup = Task.Run(() => StartWindowGame(options, build, font));
         DesktopGame? game = null;

@@ -176,6 +176,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A timed demo run ends with its scripted player.
         if (_autoplay is { IsDone: true } && _options.ExitAfterSeconds != null) Exit();
 
+        // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
+        // large. A background collection hands that memory back rather than letting it pile up scene after scene.
+        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         base.Update(gameTime);

@@ -13,20 +13,15 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// </summary>
 public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
 {
-    private const int SceneCapacity = 1 << 15;
+    private const short NoScene = -1;
 
     private readonly double[] _millis = new double[capacity];
-    private readonly Dictionary<string, SceneFrames> _scenes = new(StringComparer.Ordinal);
+    private readonly short[] _sceneOf = new short[capacity];
+    private readonly int[] _sprites = new int[capacity];
+    private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _sceneOrder = new();
     private int _count;
     private long _seen;
-
-    private sealed class SceneFrames
-    {
-        public readonly double[] Millis = new double[SceneCapacity];
-        public readonly double[] Sprites = new double[SceneCapacity];
-        public int Count;
-    }
 
     public int WarmupFrames { get; } = warmupFrames;
     /// <summary>Frames recorded after the warm-up.</summary>
@@ -46,21 +41,18 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     /// <param name="sprites">Sprites the frame drew, when the window counted them.</param>
     public void RecordFrame(double millis, long allocatedBytes = 0, string? scene = null, bool sceneChanged = false, int sprites = 0)
     {
-        if (++_seen <= WarmupFrames) return;
-        if (_count < _millis.Length)
+        if (++_seen <= WarmupFrames || _count == _millis.Length) return;
+        var index = NoScene;
+        if (scene is not null && !sceneChanged && !_scenes.TryGetValue(scene, out index))
         {
-            _millis[_count++] = millis;
-            AllocatedBytes += allocatedBytes;
-        }
-        if (scene is null || sceneChanged) return;
-        if (!_scenes.TryGetValue(scene, out var frames))
-        {
-            _scenes.Add(scene, frames = new SceneFrames());
+            index = (short)_sceneOrder.Count;
+            _scenes.Add(scene, index);
             _sceneOrder.Add(scene);
         }
-        if (frames.Count == frames.Millis.Length) return;
-        frames.Sprites[frames.Count] = sprites;
-        frames.Millis[frames.Count++] = millis;
+        _sceneOf[_count] = index;
+        _sprites[_count] = sprites;
+        _millis[_count++] = millis;
+        AllocatedBytes += allocatedBytes;
     }
 
     public void MarkFirstFrame(double millisSinceStart) => FirstFrameMillis ??= millisSinceStart;
@@ -68,22 +60,28 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     public void MarkPace(double gameSeconds, double wallSeconds) => Pace = (gameSeconds, wallSeconds);
 
     /// <summary>The frame time at or below which <paramref name="fraction"/> of the recorded frames fall (nearest rank).</summary>
-    public double Percentile(double fraction) => Percentile(_millis.AsSpan(0, _count), fraction);
+    public double Percentile(double fraction) => Percentile(_millis.AsSpan(0, _count).ToArray(), fraction);
 
     /// <summary>As <see cref="Percentile(double)"/>, over the frames of one scene (0 when it has none).</summary>
-    public double Percentile(string scene, double fraction) =>
-        _scenes.TryGetValue(scene, out var frames) ? Percentile(frames.Millis.AsSpan(0, frames.Count), fraction) : 0;
+    public double Percentile(string scene, double fraction) => Percentile(Of(scene, i => _millis[i]), fraction);
 
     /// <summary>The median number of sprites a frame of <paramref name="scene"/> drew.</summary>
-    public double MedianSprites(string scene) =>
-        _scenes.TryGetValue(scene, out var frames) ? Percentile(frames.Sprites.AsSpan(0, frames.Count), 0.5) : 0;
+    public double MedianSprites(string scene) => Percentile(Of(scene, i => _sprites[i]), 0.5);
 
-    public int CountFor(string scene) => _scenes.TryGetValue(scene, out var frames) ? frames.Count : 0;
+    public int CountFor(string scene) => Of(scene, i => 0).Length;
 
-    private static double Percentile(ReadOnlySpan<double> millis, double fraction)
+    private double[] Of(string scene, Func<int, double> value)
     {
-        if (millis.IsEmpty) return 0;
-        var sorted = millis.ToArray();
+        if (!_scenes.TryGetValue(scene, out var index)) return [];
+        var values = new List<double>();
+        for (var i = 0; i < _count; i++)
+            if (_sceneOf[i] == index) values.Add(value(i));
+        return values.ToArray();
+    }
+
+    private static double Percentile(double[] sorted, double fraction)
+    {
+        if (sorted.Length == 0) return 0;
         Array.Sort(sorted);
         var rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];

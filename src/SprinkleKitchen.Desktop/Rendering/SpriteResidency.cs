@@ -6,7 +6,7 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// pictures it has not drawn are let go, except those the scene after it in the build order drew on an earlier
 /// visit, so going on stays quick. A picture let go is loaded again (from the disk cache) when it is drawn.
 /// </summary>
-public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceFrames = 90)
+public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceFrames = 30)
 {
     /// <summary>One picture's record; the texture store keeps it beside the texture so noting a draw costs no lookup.</summary>
     public sealed class Record(string key)

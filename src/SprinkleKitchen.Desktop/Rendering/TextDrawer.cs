@@ -59,9 +59,6 @@ public sealed class TextDrawer : IDisposable
 
     public FontChoice Font { get; }
 
-    /// <summary>Labels drawn as sprites from their own textures (outlined labels), for the frame stats.</summary>
-    public int BakedLabels => _baked.Count;
-
     /// <summary>Before the frame's batch begins: draws an outlined label into its texture when it is new or has
     /// changed. Leaves the device's render target on the back buffer.</summary>
     public void Prepare(GraphicsDevice device, Label label, float canvasScale)

@@ -52,9 +52,6 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
 
     public static float Quantise(float scale) => MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep - 1e-4f) * ScaleStep);
 
-    /// <summary>Textures held now.</summary>
-    public int TextureCount => _entries.Values.Count(e => e.Texture != null);
-
     /// <summary>Before drawing a frame of <paramref name="scene"/>.</summary>
     public void BeginFrame(string scene)
     {
