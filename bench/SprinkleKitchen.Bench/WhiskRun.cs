@@ -16,19 +16,26 @@ public static class WhiskRun
         {
             var host = GameSetup.CreateHost(new EngineServices(), new HostOptions(), SceneCatalog.MakingScene);
             GameManager.Instance(host).IsCakeSelected = true; // the cake line: the whisk ends with the loading panel
-            var driver = new HeadlessDriver(host);
             var scene = host.Scenes.ActiveScene;
-            foreach (var _ in MakingSceneWalkthrough.Play(driver))
+            var warmUp = pass == 0; // the first pass warms the JIT up
+            DragDropBeater? beater = null;
+            long t0 = 0;
+            var driver = new HeadlessDriver(host)
             {
-                if (!ReferenceEquals(host.Scenes.ActiveScene, scene)) break;
-                var beater = host.AllObjects().Select(o => o.GetComponent<DragDropBeater>()).FirstOrDefault(b => b != null);
-                var t0 = Stopwatch.GetTimestamp();
-                host.Step(host.Options.FixedDeltaTime);
-                var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (pass == 0) continue; // the first pass warms the JIT up
-                all.Add(ms);
-                if (beater is { isActiveAndEnabled: true }) whisking.Add(ms);
-            }
+                BeforeStep = () =>
+                {
+                    beater = host.AllObjects().Select(o => o.GetComponent<DragDropBeater>()).FirstOrDefault(b => b != null);
+                    t0 = Stopwatch.GetTimestamp();
+                },
+                AfterStep = () =>
+                {
+                    var ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                    if (warmUp || !ReferenceEquals(host.Scenes.ActiveScene, scene)) return;
+                    all.Add(ms);
+                    if (beater is { isActiveAndEnabled: true }) whisking.Add(ms);
+                },
+            };
+            MakingSceneWalkthrough.Run(driver);
         }
         Report("whisking", whisking);
         Report("whole batter scene", all);

@@ -142,8 +142,9 @@ public static class Program
         if (options.Autoplay)
         {
             var cakeType = options.AutoplayCakeType;
-            host.Log.Info($"autoplay: cake type {cakeType}");
-            HeadlessRun.Autoplay(new HeadlessDriver(host), cakeType, options.ExitAfterSeconds ?? 600, stats);
+            host.Log.Info($"autoplay: {options.Dish}, cake type {cakeType}");
+            HeadlessRun.Autoplay(new HeadlessDriver(host), new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(options.Dish) },
+                options.ExitAfterSeconds ?? 600, stats);
             return 0;
         }
         HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);

@@ -24,16 +24,26 @@ public static class GameSetup
         new PackingScene1Layout(),
         new PackingScene2Layout(),
         new CleaningGameLayout(),
+        new FishBreakerLayout(),
+        new ProductShopLayout(ProductShopLayout.Donut),
+        new DonutMakingSceneLayout(),
+        new ProductShopLayout(ProductShopLayout.IceCreamShop),
+        new DonutShapeMakingLayout(),
+        new DonutFryLayout(),
+        new DonutDecorationLayout(),
+        new PizzaShoppingLayout(),
+        new PizzaShopping2Layout(),
+        new PizzaBreadMakingLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
     /// <paramref name="continueAfterComponentErrors"/> a failing component is logged and the frame goes on,
     /// as the shipped game wants; otherwise the failure leaves <c>Step</c>.</summary>
     public static EngineHost CreateHost(EngineServices services, HostOptions options, string firstScene = FirstScene,
-        bool continueAfterComponentErrors = false, Action<EngineHost>? beforeFirstScene = null)
+        bool continueAfterComponentErrors = false, Action<EngineHost>? beforeFirstScene = null, IEnumerable<SceneLayout>? build = null)
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
-        var host = new EngineHost(CreateBuild(), services, options);
+        var host = new EngineHost(build ?? CreateBuild(), services, options);
         beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);
         return host;

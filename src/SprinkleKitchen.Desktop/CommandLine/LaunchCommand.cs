@@ -50,6 +50,13 @@ public static class LaunchCommand
             HelpName = "N",
             CustomParser = r => (int?)Number(r, "--cake-type", 0, 8, integer: true),
         };
+        var dish = new Option<string>("--dish")
+        {
+            Description = "With --autoplay: the line the player plays: cake, donut, pizza or icecream.",
+            HelpName = "DISH",
+            DefaultValueFactory = _ => "cake",
+        };
+        dish.AcceptOnlyFromAmong([.. SprinkleKitchen.Game.AutoPlayer.DishButtons.Keys]);
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed of the game's random numbers (shop lists, praise voices, particles, the grown-ups' sum), for a run that repeats exactly; a new seed from the clock when not given.",
@@ -79,6 +86,12 @@ public static class LaunchCommand
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame, the frame CPU time (median, 99th percentile) for the run and each scene, and the peak working set at exit." };
 
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
+        var adGallery = new Option<string?>("--ad-gallery")
+        {
+            Description = "Play a scripted run that pictures every kind of ad (use a fresh --data-dir and --ad-fill 1), save DIR/NAME.png for each, then exit.",
+            HelpName = "DIR",
+            Hidden = true,
+        };
         var checkGallery = new Option<string?>("--check-gallery")
         {
             Description = "Check that every PNG in DIR shows a drawn scene, and exit.",
@@ -88,8 +101,8 @@ public static class LaunchCommand
 
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
-            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, seed, renderCheck, checkGallery,
+            scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery,
         };
         root.Validators.Add(r =>
         {
@@ -111,6 +124,7 @@ public static class LaunchCommand
                 AdLatencySeconds = r.GetValue(adLatency),
                 Autoplay = r.GetValue(autoplay),
                 CakeType = r.GetValue(cakeType),
+                Dish = r.GetValue(dish) ?? "cake",
                 GalleryDir = galleryDir,
                 Window = r.GetValue(window) ?? (galleryDir != null ? new WindowSize(1920, 1080) : WindowSize.Default),
                 Fullscreen = r.GetValue(fullscreen),
@@ -121,6 +135,7 @@ public static class LaunchCommand
                 Seed = r.GetValue(seed),
                 RenderCheck = r.GetValue(renderCheck),
                 CheckGalleryDir = r.GetValue(checkGallery),
+                AdGalleryDir = r.GetValue(adGallery),
             };
             return 0;
         });

@@ -19,7 +19,11 @@ public sealed record LaunchOptions
     public bool Autoplay { get; init; }
     /// <summary>The cake type the autoplayer picks; random when null.</summary>
     public int? CakeType { get; init; }
+    /// <summary>The line the autoplayer plays: "cake", "donut", "pizza" or "icecream".</summary>
+    public string Dish { get; init; } = "cake";
     public string? GalleryDir { get; init; }
+    /// <summary>Picture every kind of ad in a scripted window run, save them in this folder, and exit.</summary>
+    public string? AdGalleryDir { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }

@@ -31,6 +31,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FrameLoop _loop = null!;
     private GalleryRun? _gallery;
     private WindowAutoplay? _autoplay;
+    private AdGallery? _adGallery;
     private TextureStore? _textures;
     private TextDrawer? _text;
     private SceneRenderer? _renderer;
@@ -128,11 +129,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _loop = new FrameLoop(_host, pause, Ads);
         var scenes = _host.Scenes.BuildList.Select(l => l.Name).ToArray();
         if (_options.Mode == RunMode.Gallery) _gallery = new GalleryRun(scenes, _options.GalleryDir!);
-        if (_options.Autoplay && _gallery == null)
+        if (_options.AdGalleryDir != null && _gallery == null)
+        {
+            Directory.CreateDirectory(_options.AdGalleryDir);
+            _adGallery = new AdGallery(_options.AdGalleryDir);
+            _autoplay = new WindowAutoplay(_host, _adGallery.Play);
+        }
+        else if (_options.Autoplay && _gallery == null)
         {
             var cakeType = _options.AutoplayCakeType;
             _host.Log.Info($"autoplay: cake type {cakeType}");
-            _autoplay = new WindowAutoplay(_host, cakeType, _options.ExitAfterSeconds ?? 600);
+            _autoplay = new WindowAutoplay(_host, cakeType, _options.ExitAfterSeconds ?? 600, _options.Dish);
         }
 
         _textures = new TextureStore(GraphicsDevice, started.Rasters, message => _host.Log.Error(message), new SpriteResidency(scenes));
@@ -166,6 +173,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _gallery?.BeforeStep(_host);
             _loop.Tick(dt);
             _gallery?.AfterStep(_host, dt);
+            // The gallery pictures the scenes: an ad a scene asks for (an interstitial at its loading panel) is
+            // closed at once instead of covering every picture after it.
+            if (_gallery != null) Ads.Close();
         }
         IsMouseVisible = _host.Input.cursorVisible || Ads.Current != null;
         // A scene loaded at the end of this step starts in the next one: keep the last picture until then.
@@ -174,7 +184,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_gallery is { IsDone: true } || (_gallery == null && _options.ExitAfterSeconds is { } limit && _realSeconds >= limit))
             Exit();
         // A timed demo run ends with its scripted player.
-        if (_autoplay is { IsDone: true } && _options.ExitAfterSeconds != null) Exit();
+        if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
         // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
         // large. A background collection hands that memory back rather than letting it pile up scene after scene.
@@ -212,18 +222,25 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Stats.MarkFirstCompleteFrame(FrameStats.MillisSinceProcessStart());
 
         if (_gallery != null && _gallery.ShouldCapture(_textures.IsSettled, m => _host.Log.Warning(m)))
-            Capture(_gallery);
+        {
+            Save(_gallery.PathFor(_gallery.CurrentScene!));
+            _gallery.Captured();
+        }
+        if (_adGallery?.Pending is { } adPicture && _textures.IsSettled)
+        {
+            Save(_adGallery.PathFor(adPicture));
+            _adGallery.Captured();
+        }
         base.Draw(gameTime);
     }
 
-    private void Capture(GalleryRun gallery)
+    private void Save(string path)
     {
         var pp = GraphicsDevice.PresentationParameters;
         var w = pp.BackBufferWidth;
         var h = pp.BackBufferHeight;
         if (_captureBuffer == null || _captureBuffer.Length != w * h * 4) _captureBuffer = new byte[w * h * 4];
         GraphicsDevice.GetBackBufferData(_captureBuffer);
-        var path = gallery.PathFor(gallery.CurrentScene!);
         try
         {
             PngFile.Write(path, w, h, _captureBuffer);
@@ -234,7 +251,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Log.Error($"gallery: cannot save {path}: {e.Message}");
             ExitCode = 1;
         }
-        gallery.Captured();
     }
 
     private void HandleKeys()

@@ -80,10 +80,11 @@ public sealed class DesktopServices : IDisposable
         return self = new DesktopServices(folder, settings, device, engine, audio, pause, ads, rasters);
     }
 
-    /// <summary>The simulated network's fill and latency from the command line, house ads of the game's dishes.</summary>
+    /// <summary>The simulated network's fill and latency from the command line, house ads of the game's dishes.
+    /// The gallery pictures the scenes themselves, so no ad fills there.</summary>
     public static AdNetworkSettings AdNetworkFor(LaunchOptions options) => new()
     {
-        Fill = options.AdFill,
+        Fill = options.Mode == RunMode.Gallery ? 0 : options.AdFill,
         LatencySeconds = options.AdLatencySeconds,
         // The run's seed: --seed repeats which loads fill, too.
         Seed = options.Seed ?? 0,

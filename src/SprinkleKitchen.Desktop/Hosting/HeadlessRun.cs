@@ -19,9 +19,9 @@ public static class HeadlessRun
         });
     }
 
-    /// <summary>Lets the scripted player play the line with <paramref name="cakeType"/>, for at most <paramref name="maxGameSeconds"/>.</summary>
-    public static void Autoplay(HeadlessDriver driver, int cakeType, double maxGameSeconds, FrameStats stats) =>
-        Play(driver, stats, d => new AutoPlayer(cakeType).Run(d, maxGameSeconds));
+    /// <summary>Lets the scripted player play its line, for at most <paramref name="maxGameSeconds"/>.</summary>
+    public static void Autoplay(HeadlessDriver driver, AutoPlayer player, double maxGameSeconds, FrameStats stats) =>
+        Play(driver, stats, d => player.Run(d, maxGameSeconds));
 
     // Every frame the driver steps is timed and put down to the scene it showed.
     private static void Play(HeadlessDriver driver, FrameStats stats, Action<HeadlessDriver> play)

@@ -16,7 +16,13 @@ public sealed class WindowAutoplay : IDisposable
     private volatile bool _done;
     private volatile bool _stopping;
 
-    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds)
+    public WindowAutoplay(EngineHost host, int cakeType, double maxSeconds, string dish = "cake")
+        : this(host, d => new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(dish) }.Run(d, maxSeconds))
+    {
+    }
+
+    /// <summary>Runs any scripted player <paramref name="play"/> in the window, one frame per window frame.</summary>
+    public WindowAutoplay(EngineHost host, Action<HeadlessDriver> play)
     {
         var driver = new HeadlessDriver(host) { AfterStep = HandOver };
         _worker = new Thread(() =>
@@ -24,7 +30,7 @@ public sealed class WindowAutoplay : IDisposable
             _mayStep.Wait();
             try
             {
-                if (!_stopping) new AutoPlayer(cakeType).Run(driver, maxSeconds);
+                if (!_stopping) play(driver);
             }
             catch (OperationCanceledException)
             {

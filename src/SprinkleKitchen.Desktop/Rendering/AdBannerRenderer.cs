@@ -10,8 +10,9 @@ namespace SprinkleKitchen.Desktop.Rendering;
 public static class AdBannerRenderer
 {
     private static readonly XnaColor Edge = Colors.FromHex("#5A2A4A");
-    private static readonly XnaColor Card = Colors.FromHex("#FFF4E0");
-    private static readonly XnaColor Strip = Colors.FromHex("#FFD6E6");
+    public const string CardPicture = "Ads/ad_card";
+    private const string StripPicture = "Ads/ad_strip";
+    private const string BoxPicture = "Ads/ad_box";
     private static readonly XnaColor Tag = Colors.FromHex("#FFB300");
 
     private static readonly List<SimulatedBannerView> Visible = new();
@@ -33,31 +34,27 @@ public static class AdBannerRenderer
 
     private static void DrawStrip(SceneRenderer renderer, RectF rect, HouseAd ad)
     {
-        renderer.FillCanvasRect(rect, Edge);
-        var inner = new RectF(rect.x + 5, rect.y + 5, rect.width - 10, rect.height - 10);
-        renderer.FillCanvasRect(inner, Strip);
-        var side = inner.height - 6;
+        Picture(renderer, StripPicture, rect);
+        var side = rect.height - 12;
         // Centred on the strip as a whole, so a full-width banner shows its ad in the middle.
-        var left = rect.center.X - 210;
-        Picture(renderer, ad, new RectF(left, inner.y + 3, side, side));
-        renderer.DrawCanvasText(ad.Headline, new Vector2(left + side + 170, inner.center.Y), 34, Edge);
-        TagAt(renderer, new Vector2(inner.xMax - 30, inner.yMax - 18));
+        var left = rect.center.X - 205;
+        Picture(renderer, ad.PictureKey, new RectF(left, rect.y + 6, side, side));
+        renderer.DrawCanvasText(ad.Headline, new Vector2(left + side + 165, rect.center.Y), 34, Edge);
+        TagAt(renderer, new Vector2(rect.xMax - 58, rect.yMax - 24));
     }
 
     private static void DrawBox(SceneRenderer renderer, RectF rect, HouseAd ad)
     {
-        renderer.FillCanvasRect(rect, Edge);
-        var inner = new RectF(rect.x + 6, rect.y + 6, rect.width - 12, rect.height - 12);
-        renderer.FillCanvasRect(inner, Card);
-        Picture(renderer, ad, new RectF(inner.center.X - 130, inner.y + 80, 260, 260));
-        renderer.DrawCanvasText(ad.Headline, new Vector2(inner.center.X, inner.y + 45), 42, Edge);
-        TagAt(renderer, new Vector2(inner.xMax - 32, inner.yMax - 22));
+        Picture(renderer, BoxPicture, rect);
+        Picture(renderer, ad.PictureKey, new RectF(rect.center.X - 130, rect.y + 95, 260, 260));
+        renderer.DrawCanvasText(ad.Headline, new Vector2(rect.center.X, rect.y + 55), 42, Edge);
+        TagAt(renderer, new Vector2(rect.xMax - 44, rect.yMax - 32));
     }
 
-    private static void Picture(SceneRenderer renderer, HouseAd ad, RectF rect)
+    /// <summary>One of the game's pictures stretched over a canvas rect (nothing when the key is unknown).</summary>
+    public static void Picture(SceneRenderer renderer, string key, RectF rect)
     {
-        if (ArtLibrary.Instance.Contains(ad.PictureKey))
-            renderer.DrawCanvasPicture(ArtLibrary.Instance.Get(ad.PictureKey), rect, XnaColor.White);
+        if (ArtLibrary.Instance.Contains(key)) renderer.DrawCanvasPicture(ArtLibrary.Instance.Get(key), rect, XnaColor.White);
     }
 
     private static void TagAt(SceneRenderer renderer, Vector2 centre)

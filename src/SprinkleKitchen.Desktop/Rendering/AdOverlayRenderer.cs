@@ -1,6 +1,4 @@
-using SprinkleKitchen.Desktop.Hosting;
 using SprinkleKitchen.Engine;
-using SprinkleKitchen.Game;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
@@ -11,7 +9,7 @@ namespace SprinkleKitchen.Desktop.Rendering;
 public static class AdOverlayRenderer
 {
     private static readonly XnaColor Backdrop = Colors.Premultiply(new Color(0.08f, 0.03f, 0.1f, 0.92f), Color.white);
-    private static readonly XnaColor Card = Colors.FromHex("#FFF4E0");
+    private const string CloseButton = "Shell/btn_close";
     private static readonly XnaColor CardEdge = Colors.FromHex("#5A2A4A");
     private static readonly XnaColor Accent = Colors.FromHex("#FF6FA8");
     private static readonly XnaColor Track = Colors.FromHex("#E8D2C0");
@@ -20,11 +18,9 @@ public static class AdOverlayRenderer
     {
         var ad = ads.Current!;
         renderer.FillCanvasRect(new RectF(-1200, -700, 2400, 1400), Backdrop);
-        renderer.FillCanvasRect(new RectF(-620, -400, 1240, 800), CardEdge);
-        renderer.FillCanvasRect(new RectF(-600, -380, 1200, 760), Card);
+        AdBannerRenderer.Picture(renderer, AdBannerRenderer.CardPicture, new RectF(-600, -380, 1200, 760));
 
-        if (ad.PictureKey != null && ArtLibrary.Instance.Contains(ad.PictureKey))
-            renderer.DrawCanvasPicture(ArtLibrary.Instance.Get(ad.PictureKey), new RectF(-300, -180, 600, 480), XnaColor.White);
+        if (ad.PictureKey != null) AdBannerRenderer.Picture(renderer, ad.PictureKey, new RectF(-240, -160, 480, 480));
 
         renderer.DrawCanvasText(ad.Headline, new Vector2(0, -250), 72, CardEdge);
 
@@ -39,9 +35,7 @@ public static class AdOverlayRenderer
         var r = AdOverlayPresenter.CloseButtonRadius;
         if (ads.CanClose)
         {
-            renderer.FillCanvasDisc(c, r * 2.3f, CardEdge);
-            renderer.FillCanvasDisc(c, r * 2f, Accent);
-            renderer.DrawCanvasText("X", c, 80, XnaColor.White);
+            AdBannerRenderer.Picture(renderer, CloseButton, new RectF(c.X - r * 1.1f, c.Y - r * 1.1f, r * 2.2f, r * 2.2f));
         }
         else
         {

@@ -19,6 +19,9 @@ public sealed class HeadlessDriver(EngineHost host)
         Step();
     }
 
+    /// <summary>Called before every frame the driver steps (a benchmark starts its clock here).</summary>
+    public Action? BeforeStep { get; set; }
+
     /// <summary>Called after every frame the driver steps (a window host hands each frame to its drawing here).</summary>
     public Action? AfterStep { get; set; }
 
@@ -31,6 +34,7 @@ public sealed class HeadlessDriver(EngineHost host)
     /// not stepped, as on a phone.</summary>
     public void Step()
     {
+        BeforeStep?.Invoke();
         var ads = Host.Services.AdOverlay;
         ads?.BeginFrame();
         if (ads?.Current != null)
@@ -124,6 +128,69 @@ public sealed class HeadlessDriver(EngineHost host)
     /// <summary>Drags the named object's centre to the centre of another named object.</summary>
     public void Drag(string objectName, string targetName, int frames = 12) =>
         Drag(ScreenPointOf(Find(objectName)), ScreenPointOf(Find(targetName)), frames);
+
+    /// <summary>Drags the named item from its centre to the middle of the named target's trigger area (its
+    /// collider, which may be larger than the target's picture or lie off its centre).</summary>
+    public void DragOnto(string itemName, string targetName, int frames = 12)
+    {
+        var area = Find(targetName).GetComponent<Collider2D>()
+            ?? throw new InvalidOperationException($"'{targetName}' has no trigger area to drag '{itemName}' onto.");
+        Drag(ScreenPointOf(Find(itemName)), Host.Screen.WorldToScreenPoint(new Vector3(area.bounds.center, 0)), frames);
+    }
+
+    /// <summary>Presses at the first point of <paramref name="path"/>, moves to each further point one frame
+    /// apiece and releases at the last one; a point equal to the one before holds still for that frame. The path
+    /// may be made as the drag goes (rolling until the dough is flat, whisking until the bar is full).</summary>
+    public void DragAlong(IEnumerable<Vector2> path)
+    {
+        using var points = path.GetEnumerator();
+        if (!points.MoveNext()) throw new ArgumentException("A drag needs at least one point.", nameof(path));
+        var at = points.Current;
+        Press(at);
+        while (points.MoveNext())
+        {
+            if (points.Current != at)
+            {
+                at = points.Current;
+                Host.Input.PostPointerMove(at);
+            }
+            Step();
+        }
+        Release(at);
+    }
+
+    /// <summary>Presses at a screen point, keeps the pointer down there for <paramref name="seconds"/> (whole
+    /// frames) and releases.</summary>
+    public void Hold(Vector2 screen, double seconds)
+    {
+        Press(screen);
+        Advance(seconds);
+        Release(screen);
+    }
+
+    /// <summary>Holds the centre of the named object for <paramref name="seconds"/>.</summary>
+    public void Hold(string objectName, double seconds) => Hold(ScreenPointOf(Find(objectName)), seconds);
+
+    /// <summary>Steps until the named object is shown and its world position stayed the same over a whole frame
+    /// (something sliding or flying in has arrived; a pulse in place counts as still). Returns the object; fails
+    /// after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public GameObject WaitUntilStill(string objectName, double timeoutSeconds)
+    {
+        var limit = Host.Time.time + timeoutSeconds;
+        var last = new Vector3(float.NaN);
+        var budget = new StepBudget(this, timeoutSeconds, $"'{objectName}' to show and settle");
+        while (true)
+        {
+            if (Host.Find(objectName) is { } target)
+            {
+                var now = target.transform.position;
+                if (now == last) return target;
+                last = now;
+            }
+            if (Host.Time.time >= limit) throw new TimeoutException($"Waited {timeoutSeconds} s of game time for '{objectName}' to show and settle.");
+            budget.Step();
+        }
+    }
 
     /// <summary>The first active object with this name; fails with the names that are there.</summary>
     public GameObject Find(string objectName) =>

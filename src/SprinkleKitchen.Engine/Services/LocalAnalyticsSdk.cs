@@ -76,7 +76,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Once is enough: a full or read-only disk would otherwise repeat it at every send.
-                if (!_failureLogged) _log?.Invoke($"Analytics events could not be written to {FilePath} ({DataFolderProblem.Describe(e)}); they stay buffered.");
+                if (!_failureLogged) _log?.Invoke($"Analytics events could not be written to {FilePath} ({DataFolderProblem.Describe(e, FilePath)}); they stay buffered.");
                 _failureLogged = true;
                 return;
             }

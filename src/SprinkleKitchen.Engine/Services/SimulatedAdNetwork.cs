@@ -212,17 +212,25 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     private void DeliverDueOnWorker()
     {
+        if (!AnyDue()) return;
+        RaiseOnWorker(DeliverDue);
+    }
+
+    private bool AnyDue()
+    {
         lock (_gate)
         {
             var now = _clock.UtcNow;
-            if (!_scheduled.Exists(s => s.Due <= now)) return;
+            foreach (var s in _scheduled)
+                if (s.Due <= now) return true;
+            return false;
         }
-        RaiseOnWorker(DeliverDue);
     }
 
     /// <summary>Runs every delivery whose time has come, oldest first; deliveries they schedule wait for the next pass.</summary>
     private void DeliverDue()
     {
+        if (!AnyDue()) return;
         lock (_delivering)
         {
             lock (_gate)

@@ -53,6 +53,11 @@ public static class DataFolderProblem
         return null;
     }
 
+    /// <summary>The cause behind a failed write of the file <paramref name="file"/>: a folder in its place is
+    /// named as such (the system only says access was denied), anything else as <see cref="Describe(Exception)"/>.</summary>
+    public static string Describe(Exception e, string file) =>
+        Directory.Exists(file) ? $"'{Path.GetFileName(file)}' is a folder, not a file" : Describe(e);
+
     /// <summary>The cause behind a failed file or SQLite call, as a short phrase.</summary>
     public static string Describe(Exception e)
     {

@@ -2,17 +2,20 @@ namespace SprinkleKitchen.Engine;
 
 /// <summary>
 /// Settings that never stop play: every value written counts for this run at once, whatever the store
-/// behind it does. Values go through to the <paramref name="inner"/> store until a write or read of it fails
-/// (a full disk, a folder gone); that failure is logged once with its reason and the rest of the run is kept
-/// in memory, so no scene ever sees an exception from the settings.
+/// behind it does. Values go through to the <paramref name="inner"/> store until a write of it fails (a full
+/// disk, a folder gone); that failure is logged once with its reason and the rest of the run's writes are
+/// kept in memory, while values saved before are still read from the store (until a read fails too). No scene
+/// ever sees an exception from the settings. With <paramref name="savesNothing"/> (a store known at start to
+/// be read-only, already announced) writes stay in memory from the first, silently.
 /// </summary>
-public sealed class FallbackSettingsStore(ISettingsStore inner, string where, Action<string> log) : ISettingsStore
+public sealed class FallbackSettingsStore(ISettingsStore inner, string where, Action<string> log, bool savesNothing = false) : ISettingsStore
 {
     private readonly object _gate = new();
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private bool _readsFailed;
 
-    /// <summary>Whether the store behind has failed and the run goes on from memory.</summary>
-    public bool InMemoryOnly { get; private set; }
+    /// <summary>Whether writes no longer reach the store behind and the run goes on from memory.</summary>
+    public bool InMemoryOnly { get; private set; } = savesNothing;
 
     public int GetInt(string key)
     {
@@ -20,14 +23,16 @@ public sealed class FallbackSettingsStore(ISettingsStore inner, string where, Ac
         lock (_gate)
         {
             if (_values.TryGetValue(key, out var known)) return known;
-            if (InMemoryOnly) return 0;
+            if (_readsFailed) return 0;
             try
             {
                 return _values[key] = inner.GetInt(key);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Fail("read", e);
+                _readsFailed = true;
+                if (!InMemoryOnly) Fail("read", e);
+                InMemoryOnly = true;
                 return 0;
             }
         }

@@ -51,10 +51,10 @@ public sealed class AdmobMediation : Component, IAdMediation
     /// <summary>Replace every identifier by the vendor's test identifier of its kind at start.</summary>
     public bool TestAds;
     public AdSizes normalBannerType = AdSizes.normalBanner;
-    /// <summary>The ordinary banner sits at the bottom, under the counter, clear of the back button (top left)
-    /// and of the tools on the counter.</summary>
-    public AdPosition banner1_Position = AdPosition.Bottom;
-    /// <summary>The large banner shows while loading panels fill, above their bar.</summary>
+    /// <summary>The ordinary banner sits in the top-right corner: every scene keeps its back button top left,
+    /// its title top centre and its tools and choices lower down (the bottom centre holds the last row of cakes).</summary>
+    public AdPosition banner1_Position = AdPosition.TopRight;
+    /// <summary>The large banner shows while loading panels fill, at the top centre above their bar.</summary>
     public AdPosition BigBannerPosition = AdPosition.Top;
     public ScreenOrientation _screenOrientation = ScreenOrientation.LandscapeLeft;
 
@@ -233,14 +233,13 @@ public sealed class AdmobMediation : Component, IAdMediation
         isPausedDuetoAd = true;
     }
 
+    /// <summary>Before the interstitials exist there is nothing to reload (a panel's request then does nothing;
+    /// the facade's guarded call has already failed on <see cref="isInterstitialLoaded"/>).</summary>
     public void interstitialRequestGenerate()
     {
-        if (!Gate) return;
-        var (hp, mp, lp) = _interstitials.Created("interstitials");
+        if (!Gate || !_interstitials.Exist) return;
         var request = Sdk.BuildRequest();
-        hp.Load(request);
-        mp.Load(request);
-        lp.Load(request);
+        _interstitials.Each(ad => ad.Load(request));
     }
 
     // ---- rewarded video ----
@@ -285,12 +284,9 @@ public sealed class AdmobMediation : Component, IAdMediation
     public void CreateAndLoadRewardedAd()
     {
         Host.Log.Info("At CreateAndLoadRewardedAd");
-        if (!Gate) return;
-        var (hp, mp, lp) = _rewarded.Created("rewarded ads");
+        if (!Gate || !_rewarded.Exist) return;
         var request = Sdk.BuildRequest();
-        hp.Load(request);
-        mp.Load(request);
-        lp.Load(request);
+        _rewarded.Each(ad => ad.Load(request));
     }
 
     // ---- app-open ad ----

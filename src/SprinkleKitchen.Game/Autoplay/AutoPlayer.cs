@@ -31,6 +31,20 @@ public sealed class AutoPlayer
 
     public int CakeType { get; }
 
+    /// <summary>The dishes the scripted player can make, each with the category button that starts its line.</summary>
+    public static IReadOnlyDictionary<string, string> DishButtons { get; } = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["cake"] = "CakeBtn",
+        ["donut"] = "DonutBtn",
+        ["pizza"] = "PizzaBtn",
+        ["icecream"] = "IcecreamBtn",
+    };
+
+    /// <summary>The category button of <paramref name="dish"/> ("cake", "donut", "pizza" or "icecream").</summary>
+    public static string CategoryButtonFor(string dish) =>
+        DishButtons.TryGetValue(dish, out var button) ? button
+            : throw new ArgumentOutOfRangeException(nameof(dish), $"A dish is one of {string.Join(", ", DishButtons.Keys)}.");
+
     /// <summary>The category button the player presses ("CakeBtn", "DonutBtn", ...); a rewarded lock over it
     /// is opened first by watching its video.</summary>
     public string CategoryButton { get; init; } = "CakeBtn";

@@ -16,5 +16,15 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PackingScene1, PackingWalkthroughs.Boxes),
         (SceneCatalog.PackingScene2, PackingWalkthroughs.Wrap),
         (SceneCatalog.CleaningGame, d => new CleaningGameWalkthrough(d).Play()),
+        (SceneCatalog.FishBreaker, d => new FishBreakerWalkthrough(d).Play()),
+        (SceneCatalog.DonutShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.DonutMakingScene, DonutLineWalkthroughs.Mixing),
+        (SceneCatalog.IceCreamShopping, DonutLineWalkthroughs.Shop),
+        (SceneCatalog.DonutShapeMaking, DonutWalkthroughs.Shaping),
+        (SceneCatalog.DonutFry, DonutWalkthroughs.Frying),
+        (SceneCatalog.DonutDecoration, DonutWalkthroughs.Decoration),
+        (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
+        (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
+        (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
     };
 }

@@ -19,11 +19,14 @@ public static class Rubbing
     /// <summary>Rubs <paramref name="tool"/> (whose painting point is <paramref name="tip"/>) over the rows of
     /// <paramref name="surface"/>'s rect between local heights <paramref name="top"/> and <paramref name="bottom"/>
     /// (the whole rect when not given).</summary>
-    public static void Rub(HeadlessDriver driver, GameObject tool, Transform tip, Transform surface, float? top = null, float? bottom = null)
+    public static void Rub(HeadlessDriver driver, GameObject tool, Transform tip, Transform surface, float? top = null, float? bottom = null) =>
+        driver.DragAlong(Strokes(driver, tool, tip, surface, top, bottom));
+
+    private static IEnumerable<Vector2> Strokes(HeadlessDriver driver, GameObject tool, Transform tip, Transform surface, float? top, float? bottom)
     {
         var screen = driver.Host.Screen;
         var grab = driver.ScreenPointOf(tool);
-        driver.Press(grab);
+        yield return grab;
         var fingerFromTip = grab - screen.WorldToScreenPoint(tip.position);
 
         var rect = surface.rect;
@@ -36,21 +39,16 @@ public static class Rubbing
             var xTo = leftToRight ? rect.xMax + Margin : rect.x - Margin;
             var from = ToScreen(driver, surface, new Vector2(xFrom, y)) + fingerFromTip;
             var to = ToScreen(driver, surface, new Vector2(xTo, y)) + fingerFromTip;
-            MoveTo(driver, last, from, 4);
-            MoveTo(driver, from, to, FramesPerRow);
+            foreach (var p in Line(last, from, 4)) yield return p;
+            foreach (var p in Line(from, to, FramesPerRow)) yield return p;
             last = to;
             leftToRight = !leftToRight;
         }
-        driver.Release(last);
     }
 
-    private static void MoveTo(HeadlessDriver driver, Vector2 from, Vector2 to, int frames)
+    private static IEnumerable<Vector2> Line(Vector2 from, Vector2 to, int frames)
     {
-        for (var i = 1; i <= frames; i++)
-        {
-            driver.Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            driver.Step();
-        }
+        for (var i = 1; i <= frames; i++) yield return Vector2.Lerp(from, to, i / (float)frames);
     }
 
     private static Vector2 ToScreen(HeadlessDriver driver, Transform surface, Vector2 local) =>

@@ -12,7 +12,7 @@ namespace SprinkleKitchen.Game;
 /// product. Each correct tap starts its own trolley run for its own product, so quick taps while an earlier
 /// product is still flying are all kept, and the celebration comes 1.3 s after the fifth correct tap.</para>
 /// </summary>
-public sealed class ShoppingManager : Component
+public sealed class ShoppingManager : KitchenScene
 {
     public const string NextScene = SceneCatalog.MakingScene;
     public const int ListLength = 5;
@@ -50,8 +50,6 @@ public sealed class ShoppingManager : Component
     public GameObject BaloonsParticle { get; set; } = null!;
     public ParticleEffect StarsBurstEffect { get; set; } = null!;
 
-    public LoadingPanel LoadingPanel { get; set; } = null!;
-    public Image FillImage => LoadingPanel.FillImage;
 
     /// <summary>The asynchronous load behind <see cref="LoadLevel"/>.</summary>
     public ProgressSliderLoad SliderLoad { get; set; } = null!;
@@ -73,9 +71,7 @@ public sealed class ShoppingManager : Component
         Invoke(PickShoppingList, 0.5);
         Invoke(SlideInList, 1.0);
         PlayRandom(helloSound);
-        var ads = AdsHandler.instance(Host);
-        ads?.hideBannerAd();
-        ads?.hideBigBannerAd();
+        StartBanners(BannerStart.HideBoth);
     }
 
     private void PickShoppingList()
@@ -173,8 +169,8 @@ public sealed class ShoppingManager : Component
         BaloonsParticle.SetActive(true);
     }
 
-    /// <summary>The loading panel, then the batter scene.</summary>
-    public void LoadingFunc() => LoadingPanel.Run(NextScene);
+    /// <summary>The loading panel goes on to the batter scene.</summary>
+    public override string? LoadingTarget => NextScene;
 
     /// <summary>The progress slider load of the scene at <paramref name="sceneIndex"/> in build order; it asks for
     /// at most one interstitial.</summary>

@@ -74,7 +74,7 @@ public sealed class ShoppingDonutDrag : IngredientTool
     protected override IEnumerable<object?> ContactSteps()
     {
         HitParticle.Play();
-        RandomPraise.Play(Host, AppreciationSound, PraiseWord);
+        KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         Count++;
         var trigger = GetComponent<Collider2D>();
         if (trigger != null) trigger.enabled = false;

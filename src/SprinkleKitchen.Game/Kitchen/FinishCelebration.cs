@@ -21,18 +21,25 @@ public static class FinishCelebration
         if (close != null) close.enabled = false;
         else host.Log.Warning($"The finish of '{owner.name}' found no '{CloseButtonName}' image to switch off.");
 
-        var panel = host.Find(FadePanelName);
-        if (panel != null)
-        {
-            panel.GetComponent<DesignerTween>()?.Play();
-            var panelImage = panel.GetComponent<Image>();
-            if (panelImage != null) panelImage.raycastTarget = true;
-        }
-        else host.Log.Warning($"The finish of '{owner.name}' found no '{FadePanelName}' to play.");
-
+        FadeOut(owner);
         if (winSound.Count > 0) winSound[host.Random.Next(winSound.Count)].Play();
         beforeBalloons?.Invoke();
         balloons.SetActive(true);
         completeSound.Play();
+    }
+
+    /// <summary>The celebration's fade alone: "FadePanel" plays its designer tween and catches every press from
+    /// now on (the finishes that keep the back button and bring their own sounds).</summary>
+    public static void FadeOut(Component owner)
+    {
+        var panel = owner.Host.Find(FadePanelName);
+        if (panel == null)
+        {
+            owner.Host.Log.Warning($"The finish of '{owner.name}' found no '{FadePanelName}' to play.");
+            return;
+        }
+        panel.GetComponent<DesignerTween>()?.Play();
+        var panelImage = panel.GetComponent<Image>();
+        if (panelImage != null) panelImage.raycastTarget = true;
     }
 }

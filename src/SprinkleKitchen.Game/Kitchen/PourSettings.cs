@@ -8,7 +8,8 @@ namespace SprinkleKitchen.Game;
 /// Positions are local canvas positions, angles degrees about z, times seconds.
 /// <para>A content that grows unevenly gives <see cref="AxisScale"/> in place of the uniform scale. A member
 /// whose step 5 runs without sliding anything in (it still praises and waits) gives <see cref="SlideInWait"/>
-/// and no <see cref="SlideInX"/>; with both, the wait may be longer than the slide-in.</para>
+/// and no <see cref="SlideInX"/>; with both, the wait may be longer than the slide-in. A member that lingers
+/// at its rest position before step 5 gives <see cref="RestWait"/>.</para>
 /// </summary>
 public sealed record PourSettings(
     Vector2 PourPosition,
@@ -21,7 +22,8 @@ public sealed record PourSettings(
     float? SlideInX = null,
     float SlideInSeconds = 1f,
     Vector3? AxisScale = null,
-    float? SlideInWait = null)
+    float? SlideInWait = null,
+    float RestWait = PourSettings.UprightSeconds)
 {
     public const float MoveToPourSeconds = 1f;
     public const float TiltSeconds = 0.5f;

@@ -24,6 +24,9 @@ public abstract class PourTool : IngredientTool
     protected abstract void StartPourEffect();
     protected abstract void StopPourEffect();
 
+    /// <summary>Step 4 begins: the tool stands up again (a member that swapped its picture to pour swaps it back).</summary>
+    protected virtual void StandUp() { }
+
     protected sealed override IEnumerable<object?> ContactSteps()
     {
         var s = Settings;
@@ -42,17 +45,19 @@ public abstract class PourTool : IngredientTool
         StopPourEffect();
         yield return Wait.Seconds(s.SettleSeconds);
 
+        StandUp();
         DrawOrder = AfterPourDrawOrder;
         transform.RotateTo(0f, PourSettings.UprightSeconds);
         MoveTo(s.RestPosition, PourSettings.MoveToRestSeconds).Delay(PourSettings.UprightSeconds);
         if (s.Praise == PraiseMoment.AtRest) Praise();
-        yield return Wait.Seconds(PourSettings.UprightSeconds);
+        yield return Wait.Seconds(s.RestWait);
 
         if (s.HasStepFive)
         {
             if (s.SlideInX is { } x) SlideInTarget?.MoveLocalX(x, s.SlideInSeconds);
             if (s.Praise == PraiseMoment.WithSlideIn) Praise();
-            yield return Wait.Seconds(s.SlideInWait ?? s.SlideInSeconds);
+            // A wait of 0: the hand-over comes with the slide-in, in the same frame.
+            if ((s.SlideInWait ?? s.SlideInSeconds) is var wait and > 0) yield return Wait.Seconds(wait);
         }
 
         HandOver();

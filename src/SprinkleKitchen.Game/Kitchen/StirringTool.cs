@@ -4,8 +4,9 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Game;
 
 /// <summary>
-/// A tool that is stirred rather than dropped (the batter whisk): it slides along x only, by the pointer's
-/// horizontal movement in screen pixels, kept within [<see cref="minPosLimit"/>, <see cref="maxPosLimit"/>].
+/// A tool that is stirred rather than dropped (the batter whisk, the kneaded dough): it slides along one axis
+/// only (x, or y for a <see cref="StirsVertically"/> member), by the pointer's movement along that axis in
+/// screen pixels, kept within [<see cref="minPosLimit"/>, <see cref="maxPosLimit"/>].
 /// It keeps the family's start-up hint and its hint switching on drag begin and end, but records no start
 /// position, plays no drag or return sound, stays where it is released and has no contact response.
 /// Members say what stirring means in <see cref="StirStarted"/>, <see cref="StirStopped"/> and their Update.
@@ -16,6 +17,9 @@ public abstract class StirringTool : IngredientTool
 
     public float minPosLimit { get; set; } = -282.7f;
     public float maxPosLimit { get; set; } = -46.3f;
+
+    /// <summary>The tool runs up and down (y) instead of sideways (x).</summary>
+    protected bool StirsVertically { get; init; }
 
     protected sealed override Image? NextHintImage => null;
     protected sealed override Component? NextTool => null;
@@ -32,7 +36,9 @@ public abstract class StirringTool : IngredientTool
     protected sealed override void MoveBy(Vector2 screenDelta)
     {
         var p = transform.anchoredPosition;
-        transform.anchoredPosition = new Vector2(Math.Clamp(p.X + screenDelta.X, minPosLimit, maxPosLimit), p.Y);
+        transform.anchoredPosition = StirsVertically
+            ? new Vector2(p.X, Math.Clamp(p.Y + screenDelta.Y, minPosLimit, maxPosLimit))
+            : new Vector2(Math.Clamp(p.X + screenDelta.X, minPosLimit, maxPosLimit), p.Y);
     }
 
     protected sealed override void EndDrag()

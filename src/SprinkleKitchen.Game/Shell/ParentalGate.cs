@@ -18,17 +18,27 @@ public sealed class ParentalGate : Component
     private Action? _onPassed;
     private int _typed;
     private int _digitsTyped;
+    private double _noticeUntil;
 
     /// <summary>The gate's dialog (with its backdrop), hidden while the gate is closed.</summary>
     public GameObject Dialog { get; set; } = null!;
     public Label QuestionLabel { get; set; } = null!;
     public Label AnswerLabel { get; set; } = null!;
+    /// <summary>A line for the grown-up, shown for a few seconds when the browser could not be opened.</summary>
+    public Label NoticeLabel { get; set; } = null!;
+
+    public const string BrowserFailedNotice = "The browser could not be opened.";
+    public const double NoticeSeconds = 4;
 
     /// <summary>The address that opens once the right answer is given; null while the gate is closed or guards a page.</summary>
     public string? PendingAddress { get; private set; }
     public bool IsOpen => _onPassed != null;
 
-    protected override void Awake() => Dialog.SetActive(false);
+    protected override void Awake()
+    {
+        Dialog.SetActive(false);
+        NoticeLabel.gameObject.SetActive(false);
+    }
 
     public static bool IsSecureAddress(string? address) =>
         WebAddress.IsOpenable(address, out var uri) && uri!.Scheme == Uri.UriSchemeHttps;
@@ -99,9 +109,30 @@ public sealed class ParentalGate : Component
         // The browser answers on its own time (and thread); the answer is logged on the frame loop.
         Host.Services.Device.OpenUrl(address, failure => Host.MainThread.Enqueue(() =>
         {
-            if (failure == null) Host.Log.Info($"Opened {address} in the browser");
-            else Host.Log.Warning($"could not open the browser: {failure}");
+            if (failure == null)
+            {
+                Host.Log.Info($"Opened {address} in the browser");
+                return;
+            }
+            Host.Log.Warning($"could not open the browser: {failure}");
+            ShowNotice();
         }));
+    }
+
+    private void ShowNotice()
+    {
+        if (IsDestroyed) return; // the scene changed while the browser answered
+        NoticeLabel.text = BrowserFailedNotice;
+        NoticeLabel.gameObject.SetActive(true);
+        UiSound.Play(Host, "wobble");
+        _noticeUntil = Host.Time.time + NoticeSeconds;
+        Invoke(HideNotice, NoticeSeconds);
+    }
+
+    // A later notice keeps the line up for its own full time.
+    private void HideNotice()
+    {
+        if (Host.Time.time >= _noticeUntil - 1e-9) NoticeLabel.gameObject.SetActive(false);
     }
 
     public void Close()

@@ -20,10 +20,13 @@ public static class SceneFlow
     public static AsyncSceneLoad? LoadAsync(EngineHost host, string sceneName) =>
         Available(host, sceneName) ? host.Scenes.LoadSceneAsync(sceneName) : null;
 
+    /// <summary>Ends the log line of a load that stayed because the scene is not in this build.</summary>
+    public const string NotInBuildYet = "is not in this build yet; staying here.";
+
     private static bool Available(EngineHost host, string sceneName)
     {
         if (IsInBuild(host, sceneName)) return true;
-        host.Log.Warning($"The scene '{sceneName}' is not in this build yet; staying here.");
+        host.Log.Warning($"The scene '{sceneName}' {NotInBuildYet}");
         return false;
     }
 

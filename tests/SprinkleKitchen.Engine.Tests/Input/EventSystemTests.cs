@@ -33,7 +33,7 @@ public class EventSystemTests
         public void OnPointerClick(PointerEventData d) => Clicks++;
     }
 
-    private static GameObject UiBox(EngineHost h, string name, Transform parent, Vector2 pos, Vector2 size)
+    internal static GameObject UiBox(EngineHost h, string name, Transform parent, Vector2 pos, Vector2 size)
     {
         var go = h.CreateObject(name, parent);
         go.transform.anchoredPosition = pos;
@@ -175,6 +175,7 @@ public class EventSystemTests
         var centre = host.Screen.CanvasToScreen(new Vector2(300, 0));
         Assert.Same(below, host.Input.Raycast(centre));
         Assert.Same(below, host.Input.Raycast(host.Screen.CanvasToScreen(new Vector2(300, 0))));
+        Assert.Null(host.Input.Raycast(host.Screen.CanvasToScreen(new Vector2(-600, 300)))); // nor anywhere else on screen
         popping.transform.localScale = Vector3.One;
         Assert.Same(popping, host.Input.Raycast(centre));
     }

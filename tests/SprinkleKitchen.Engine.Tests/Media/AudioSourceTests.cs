@@ -249,3 +249,31 @@ public class AudioSourceTests
         Assert.Equal((SoundKind.Stop, "chime"), (host.Audio.PlayLog[^1].Kind, host.Audio.PlayLog[^1].ClipName));
     }
 }
+
+public class AudioUnderAppPauseTests
+{
+    [Fact]
+    public void While_the_app_is_away_playing_voices_hold_and_a_muted_game_comes_back_muted()
+    {
+        var output = new RecordingAudioOutput();
+        var device = new SimulatedDevice();
+        AudioSource loop = null!, idle = null!;
+        var host = new EngineHost([new DelegateSceneLayout("Test", h =>
+        {
+            loop = h.CreateObject("Loop").AddComponent<AudioSource>(s => (s.clip, s.loop, s.playOnAwake) = (new AudioClip("hum", 1), true, true));
+            idle = h.CreateObject("Idle").AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (new AudioClip("bell", 1), false));
+        })], new EngineServices { Audio = output, Device = device });
+        host.LoadNow("Test");
+        host.Step(TestHost.Frame);
+        host.Audio.Mute = true;
+        output.Calls.Clear();
+
+        device.RaisePause(true);
+        device.RaisePause(false);
+
+        Assert.Equal([$"Pause {loop.VoiceId}", $"Resume {loop.VoiceId}"], output.Calls);
+        Assert.True(host.Audio.Mute);
+        Assert.True(loop.isPlaying);
+        Assert.False(idle.isPlaying);
+    }
+}

@@ -71,6 +71,36 @@ public sealed class SettingsStorageTests : IDisposable
         Assert.Equal(["settings.db"], Directory.GetFiles(folder).Select(Path.GetFileName).Where(n => !n!.StartsWith("settings.db-")));
     }
 
+    [Theory]
+    [InlineData(false)] // closed cleanly: no journal left
+    [InlineData(true)]  // the last run was killed: its last write is still in the -wal file
+    public void On_a_read_only_disk_the_saved_settings_are_read_and_changes_stay_in_memory(bool killed)
+    {
+        var written = Path.Combine(_root, "written");
+        var folder = Path.Combine(_root, "data");
+        Directory.CreateDirectory(folder);
+        using (var store = new SqliteSettingsStore(written, new SteppedClock(), _log.Add))
+        {
+            store.SetInt("SelRewDonut", 1);
+            store.SetInt("SelRewPizza", 1);
+            // A killed run leaves the files as they are while the store is open: the writes still in the -wal file.
+            if (killed)
+                foreach (var name in SettingsStorage.FileNames)
+                    File.Copy(Path.Combine(written, name), Path.Combine(folder, name));
+        }
+        if (!killed) File.Copy(Path.Combine(written, "settings.db"), Path.Combine(folder, "settings.db"));
+        Assert.Equal(killed, File.Exists(Path.Combine(folder, "settings.db-wal")));
+
+        using var storage = SettingsStorage.Open(folder, new SteppedClock(), _log.Add, (_, _) => "it is on a read-only disk");
+
+        Assert.Equal($"Settings cannot be saved in '{folder}': it is on a read-only disk. The game starts with the settings saved there and keeps changes in memory for this run.", Assert.Single(_log));
+        Assert.Equal(1, storage.Store.GetInt("SelRewDonut"));
+        Assert.Equal(1, storage.Store.GetInt("SelRewPizza"));
+        storage.Store.SetInt("SelRewCone", 1);
+        Assert.Equal(1, storage.Store.GetInt("SelRewCone"));
+        Assert.Single(_log); // the refused write was announced at start
+    }
+
     // Full and read-only disks cannot be made by a test; these are the errors the file and SQLite calls raise there.
     public static TheoryData<Exception, string> Failures => new()
     {
@@ -91,14 +121,14 @@ public sealed class SettingsStorageTests : IDisposable
     /// <summary>A store whose file stops working part-way through the run.</summary>
     private sealed class BreakingStore(int writesBeforeFailure) : ISettingsStore
     {
-        private readonly InMemorySettingsStore _disk = new();
         private int _writes;
-        public IReadOnlyDictionary<string, int> OnDisk => _disk.Values;
-        public int GetInt(string key) => _disk.GetInt(key);
+        public Dictionary<string, int> Saved { get; } = new();
+        public IReadOnlyDictionary<string, int> OnDisk => Saved;
+        public int GetInt(string key) => Saved.GetValueOrDefault(key);
         public void SetInt(string key, int value)
         {
             if (++_writes > writesBeforeFailure) throw new SettingsStoreException("failed", new IOException("No space left on device", 28));
-            _disk.SetInt(key, value);
+            Saved[key] = value;
         }
     }
 
@@ -114,8 +144,12 @@ public sealed class SettingsStorageTests : IDisposable
         Assert.Equal(1, store.GetInt("CakeSelectionRepeaters"));
         Assert.Equal(1, store.GetInt("SelRewDonut"));
         Assert.Equal(0, store.GetInt("SelRewPizza"));
+
         Assert.True(store.InMemoryOnly);
         Assert.Equal(new Dictionary<string, int> { ["LevelSelectionOneTime"] = 1 }, disk.OnDisk);
+        // What was saved before the disk filled up is still read from it.
+        disk.Saved["SelRewCone"] = 1;
+        Assert.Equal(1, store.GetInt("SelRewCone"));
         Assert.Equal(["Settings could not be saved in '/data/settings.db': the disk is full. The game goes on with its settings kept in memory for the rest of this run."], _log);
     }
 }

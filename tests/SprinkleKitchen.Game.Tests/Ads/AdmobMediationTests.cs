@@ -92,6 +92,7 @@ public class AdmobMediationTests(ITestOutputHelper output)
             {
                 earlyAsk = true;
                 run.Facade().showInterstitial_Admob();
+                run.Facade().sendInterstialRequest(); // unguarded: with nothing to reload it does nothing
             }
         }
         var ready = marks["ready"];

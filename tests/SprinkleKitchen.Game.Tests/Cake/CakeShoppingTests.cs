@@ -165,7 +165,7 @@ public class CakeShoppingTests
         var mark = run.Host.Records.AdCalls.Count;
         run.Walkthrough.TapNext();
         var panel = run.Driver.Find("LoadingPanel");
-        var fill = run.Shop.FillImage;
+        var fill = run.Shop.FillImage!;
         Assert.Equal(["showBigBannerAd"], run.AdCallsSince(mark));
 
         run.Driver.Advance(2.9);

@@ -147,7 +147,7 @@ public class PackingSceneTests
     }
 
     [Theory]
-    [InlineData("YesBtn", SceneCatalog.PackingScene2)] // the donut line is not in the build yet: it logs and stays
+    [InlineData("YesBtn", SceneCatalog.DonutShopping)]
     [InlineData("NoBtn", SceneCatalog.SelectionScene2)]
     public void The_donut_question_pops_up_after_the_last_ribbon_choice(string answer, string then)
     {
@@ -168,6 +168,5 @@ public class PackingSceneTests
         run.Driver.Tap(answer);
         Assert.Equal(then, run.Scene);
         Assert.Equal(interstitials + 1, run.Interstitials);
-        if (answer == "YesBtn") Assert.Contains("The scene 'DonutShopping' is not in this build yet; staying here.", run.Run.LogTexts);
     }
 }

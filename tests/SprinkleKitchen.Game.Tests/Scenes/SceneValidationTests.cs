@@ -17,6 +17,8 @@ public class SceneValidationTests
         {
             var type = c.GetType();
             if (type.Namespace != typeof(GameSetup).Namespace) continue;
+            if (c is KitchenScene { LoadingTarget: not null, LoadingPanel: null })
+                yield return $"Scene {host.Scenes.ActiveSceneName}: {type.Name} on '{go.name}' ends with a loading panel it does not have";
             const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
             var members = type.GetFields(flags).Select(f => ((MemberInfo)f, f.FieldType, (Func<object?>)(() => f.GetValue(c))))
                 .Concat(type.GetProperties(flags).Where(p => p.CanWrite && p.GetIndexParameters().Length == 0)
@@ -56,10 +58,20 @@ public class SceneValidationTests
     }
 
     [Fact]
+    public void The_check_reports_a_controller_that_ends_with_a_loading_panel_it_does_not_have()
+    {
+        var host = new EngineHost([new DelegateSceneLayout("Broken", h => h.CreateObject("Shop").AddComponent<ShoppingManager>())]);
+        host.LoadNow("Broken");
+        Assert.Contains("Scene Broken: ShoppingManager on 'Shop' ends with a loading panel it does not have", EmptyReferences(host));
+    }
+
+    [Fact]
     public void The_build_starts_at_the_splash_and_the_menu_follows_it()
     {
         Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene",
-            "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame"],
+            "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame", "FishBreaker",
+            "DonutShopping", "DonutMakingScene", "IceCreamShopping", "DonutShapeMaking", "DonutFry", "DonutDecoration",
+            "PizzaShopping", "PizzaShopping2", "PizzaBreadMaking"],
             GameSetup.CreateBuild().Select(l => l.Name));
     }
 

@@ -37,25 +37,34 @@ public class AnalyticsTests
         }
     }
 
-    [Fact]
-    public void Events_wait_in_the_buffer_until_sent_and_stay_there_when_the_file_cannot_be_written()
+    [Theory]
+    [InlineData("a file where the folder should be", "")]
+    [InlineData("a folder where the file should be", "('analytics.jsonl' is a folder, not a file)")]
+    public void Events_wait_in_the_buffer_when_the_file_cannot_be_written_and_the_failure_is_logged_once(string kind, string cause)
     {
-        var blocker = Path.GetTempFileName(); // a file where the folder should be
+        var root = Directory.CreateTempSubdirectory("sk-analytics-").FullName;
         try
         {
+            var folder = Path.Combine(root, "data");
+            if (kind.StartsWith("a file", StringComparison.Ordinal)) File.WriteAllText(folder, "");
+            else Directory.CreateDirectory(Path.Combine(folder, LocalAnalyticsSdk.FileName));
             var records = new List<AnalyticsRecord>();
             var log = new List<string>();
-            var sdk = new LocalAnalyticsSdk(blocker, new SteppedClock(), records, log.Add);
+            var sdk = new LocalAnalyticsSdk(folder, new SteppedClock(), records, log.Add);
             sdk.Client.ReportEvent("Plain");
             Assert.Equal(1, sdk.BufferedCount);
             sdk.Client.SendEventsBuffer();
-            Assert.Equal(1, sdk.BufferedCount);
+            sdk.Client.ReportEvent("Again");
+            sdk.Client.SendEventsBuffer();
+            Assert.Equal(2, sdk.BufferedCount);
             Assert.Empty(records);
-            Assert.Single(log);
+            var line = Assert.Single(log);
+            Assert.StartsWith("Analytics events could not be written to ", line);
+            Assert.Contains(cause, line);
         }
         finally
         {
-            File.Delete(blocker);
+            Directory.Delete(root, recursive: true);
         }
     }
 

@@ -14,9 +14,9 @@ public class CategoryScreenTests
         ["Cake selection repeat", "Donut selection repeat", "Donut To Cake selection", "Cake To Donut Selection"];
 
     /// <summary>A run whose rewarded locks over the donut, pizza and ice cream are already open.</summary>
-    private static GameRun Unlocked()
+    private static GameRun Unlocked(string[]? withoutScenes = null)
     {
-        var run = GameRun.Start();
+        var run = GameRun.Start(withoutScenes: withoutScenes);
         foreach (var key in new[] { StoredKeys.SelRewDonut, StoredKeys.SelRewPizza, StoredKeys.SelRewCone }) run.Settings.SetInt(key, 1);
         return run;
     }
@@ -65,7 +65,7 @@ public class CategoryScreenTests
     [Fact]
     public void Every_pizza_and_ice_cream_press_is_reported()
     {
-        var run = Unlocked();
+        var run = Unlocked([SceneCatalog.PizzaShopping, SceneCatalog.IceCreamShopping]);
         run.Enter(SceneCatalog.SelectionScene2);
         run.Tap("PizzaBtn");
         run.Tap("PizzaBtn");
@@ -77,13 +77,14 @@ public class CategoryScreenTests
     [Fact]
     public void The_cake_button_opens_the_cake_type_screen_and_a_line_not_built_yet_wobbles_and_stays()
     {
-        var run = Unlocked();
+        var run = Unlocked([SceneCatalog.PizzaShopping]);
         run.Enter(SceneCatalog.SelectionScene2);
         Assert.False(run.Driver.Find("CakeBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
-        var donut = run.Driver.Find("DonutBtn");
+        Assert.False(run.Driver.Find("DonutBtn").transform.Find("LockBadge")!.gameObject.activeSelf);
+        var donut = run.Driver.Find("PizzaBtn");
         Assert.True(donut.transform.Find("LockBadge")!.gameObject.activeSelf);
 
-        run.Tap("DonutBtn");
+        run.Tap("PizzaBtn");
         run.Driver.Advance(0.1);
         Assert.NotEqual(0f, donut.transform.localEulerZ);
         run.Driver.Advance(0.5);

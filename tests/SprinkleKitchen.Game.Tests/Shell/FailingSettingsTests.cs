@@ -75,4 +75,23 @@ public class FailingSettingsTests
                      "The game goes on with its settings kept in memory for the rest of this run.", line);
         Assert.Equal(1, disk.Writes);
     }
+
+    [Fact]
+    public void A_lock_opened_by_its_video_stays_open_for_the_run_when_its_key_cannot_be_saved()
+    {
+        var disk = new FullDiskStore();
+        var logged = new List<string>();
+        var run = GameRun.StartWithoutSplash(GameSetup.FirstScene, settings: new FallbackSettingsStore(disk, "/data/settings.db", logged.Add),
+            ads: new AdNetworkSettings { Fill = 1, LatencySeconds = 0.5 });
+        run.Driver.AdvanceUntil(() => run.Host.Time.time > 9.2 && AdmobMediation.instance(run.Host)?.HP_rewardedAd != null, 30, "the ads to start");
+        run.Driver.Advance(0.6);
+        run.Enter(SceneCatalog.SelectionScene2);
+
+        Assert.True(RewardedLockPlayer.OpenOver(run.Driver, "PizzaBtn"));
+        Assert.Equal(1, run.Settings.GetInt(StoredKeys.SelRewPizza));
+        run.Enter(SceneCatalog.MenuScene);
+        run.Enter(SceneCatalog.SelectionScene2);
+        Assert.Null(run.Host.Find(StoredKeys.SelRewPizza));
+        Assert.Single(logged);
+    }
 }

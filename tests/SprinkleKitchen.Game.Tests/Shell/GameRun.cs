@@ -28,10 +28,11 @@ internal sealed class GameRun
     public List<string> Analytics => Host.Records.AnalyticsEvents.Select(e => e.ToString()).ToList();
 
     /// <summary>Starts at the splash (which makes the persistent objects), then loads <paramref name="scene"/> when given.</summary>
+    /// <param name="withoutScenes">Scenes left out of the build (a line not built yet).</param>
     public static GameRun Start(string? scene = null, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null, string[]? withoutScenes = null)
     {
-        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed, device);
+        var run = StartWithoutSplash(GameSetup.FirstScene, memoryMB, settings, ads, testAds, seed, device, withoutScenes);
         if (scene != null && scene != GameSetup.FirstScene) run.Driver.Load(scene);
         return run;
     }
@@ -41,7 +42,7 @@ internal sealed class GameRun
     /// the frames) and the full-screen ad, which the driver closes as a child would.
     /// With <paramref name="device"/>, the game talks to it in place of the recording <see cref="Device"/>.</summary>
     public static GameRun StartWithoutSplash(string scene, int memoryMB = 4096, ISettingsStore? settings = null,
-        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null)
+        AdNetworkSettings? ads = null, bool testAds = false, int? seed = null, IDevice? device = null, string[]? withoutScenes = null)
     {
         var records = new HostRecords();
         var simulated = new SimulatedDevice(memoryMB);
@@ -62,7 +63,8 @@ internal sealed class GameRun
         };
         var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
         return new GameRun(GameSetup.CreateHost(services, options, scene,
-            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds))), simulated);
+            beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(testAds)),
+            build: withoutScenes == null ? null : GameSetup.CreateBuild().Where(l => !withoutScenes.Contains(l.Name))), simulated);
     }
 
     public T Component<T>(string objectName) where T : class =>

@@ -61,11 +61,11 @@ def _unit(svg, cx, board_y, width, wood=("#f7c98b", "#d99a52")):
     """A tall wooden shelf unit: its back, sides, a top board with jars and boxes, and the big board the
     products stand on (its top at board_y)."""
     x0, x1 = cx - width / 2, cx + width / 2
-    top = -H + 190
+    top = -H + 160
     svg.path(poly_d(round_rect_pts(x0, top, x1, board_y + 60, 26)), fill=svg.lin([(0, "#fff3d9"), (1, "#ffe1b8")]), stroke=OUTLINE, sw=9)
     for x in (x0, x1 - 34):
         svg.path(poly_d(round_rect_pts(x, top - 10, x + 34, board_y + 80, 14)), fill=svg.lin([(0, wood[0]), (1, wood[1])], 0, 0, 1, 0), stroke=OUTLINE, sw=7)
-    mid = (top + board_y) / 2 - 40
+    mid = top + 150
     for y in (mid, board_y):
         svg.path(poly_d(round_rect_pts(x0 + 10, y, x1 - 10, y + 30, 10)), fill=svg.lin([(0, wood[0]), (1, wood[1])]), stroke=OUTLINE, sw=7)
     # the upper board's decoration: donut boxes and jars of sprinkles
@@ -132,8 +132,8 @@ def icecream_shop():
             if (i + j) % 2 == 0:
                 svg.circle(-940 + i * 90, -440 + j * 90, 8, "#ffffff", extra=' opacity="0.7"')
     _awning(svg, -960, 960, ("#72dcb6", "#ffffff"))
-    _unit(svg, 180, -90, 1180, ("#bfe7ff", "#6cbcf7"))
-    shelf(svg, -410, 770, 210)
+    _unit(svg, 180, 60, 1180, ("#bfe7ff", "#6cbcf7"))
+    shelf(svg, -410, 770, 320)
     # a big cone sign on the left
     cx, cy = -760, -180
     svg.path(poly_d([(cx - 70, cy), (cx + 70, cy), (cx, cy + 190)]), fill=svg.lin([(0, "#f6c56d"), (1, "#d18a3a")]), stroke=OUTLINE, sw=8)
@@ -143,7 +143,7 @@ def icecream_shop():
         svg.circle(cx + dx, cy + dy, 62, c, OUTLINE, 8)
     svg.circle(cx, cy - 150, 18, "#ff5d7a", OUTLINE, 6)
     sparkle(svg, cx - 40, cy - 110, 14)
-    _floor(svg, -960, 960, 330, "#f4fbff", "#ffe9f2")
+    _floor(svg, -960, 960, 346, "#f4fbff", "#ffe9f2")
     return svg
 
 

@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// the pictures of the chosen cake's shape (types 0 to 2 round, 3 to 5 square, 6 to 9 heart, 10 to 12 a
 /// fourth shape where the lists hold one), then hides the large banner and shows the ordinary one.
 /// </summary>
-public sealed class BakingScene : Component
+public sealed class BakingScene : KitchenScene
 {
     /// <summary>The tin's picture.</summary>
     public Image BowlImg { get; set; } = null!;
@@ -38,16 +38,13 @@ public sealed class BakingScene : Component
             Dress(MixtureImg, MixtureSprite, entry);
             Dress(BakedCakeImg, BakedSprite, entry);
         }
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-        AdsMediation.ViewBanner(Host);
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     private static void Dress(Image image, Sprite[] pictures, int entry)
     {
         if (entry < pictures.Length) image.sprite = pictures[entry];
     }
-
-    public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
 
     public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
 }

@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// "DontDestroyObj". Anything an earlier, unfinished cake left under the holder is cleared when this scene is
 /// created, so every line starts from a bare cake.
 /// </summary>
-public sealed class CakeDecorationScene : Component
+public sealed class CakeDecorationScene : KitchenScene
 {
     public const string NextScene = SceneCatalog.CakeDecorationScene2;
     public const int PreselectedColour = 1;
@@ -38,8 +38,6 @@ public sealed class CakeDecorationScene : Component
     public PaintTexture[] HeartCakeTexDouble { get; set; } = [];
     public PaintTexture[] HeartCakeTexTriplle { get; set; } = [];
     public AudioSource BtnSound { get; set; } = null!;
-    public GameObject LoadingPanel { get; set; } = null!;
-    public Image FillImage { get; set; } = null!;
 
     /// <summary>The colour last chosen (the preselected one until the player picks).</summary>
     public int SelectedColour { get; private set; } = -1;
@@ -61,8 +59,7 @@ public sealed class CakeDecorationScene : Component
             for (var i = 0; i < GridImgs.Length && i < pictures.Length; i++)
                 GridImgs[i].sprite = pictures[i];
         CakeColorChangeFunc(PreselectedColour);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-        AdsMediation.ViewBanner(Host);
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     private Sprite[]? ButtonPictures(int cakeType) => cakeType switch
@@ -102,12 +99,10 @@ public sealed class CakeDecorationScene : Component
     public void NextFunc()
     {
         if (DontDestroyObj != null) paintedCakes.transform.SetParent(DontDestroyObj.transform);
-        LoadingPanel.GetComponent<LoadingPanel>()!.Run(NextScene);
+        LoadingFunc();
     }
 
-    public void BackFunc()
-    {
-        AdsHandler.instance(Host)?.showInterstitial_Admob();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public override string? LoadingTarget => NextScene;
+
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

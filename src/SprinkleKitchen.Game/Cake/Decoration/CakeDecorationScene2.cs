@@ -51,8 +51,7 @@ public sealed class CakeDecorationScene2 : CakeLineScene
             top.localScale = size;
         }
         SetCakePicture(CakeImg, CakeSprites, CakeSpritesDouble, CakeSpritesTriple);
-        HideBigBanner();
-        ViewBanner();
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     protected override void Start() => FadeImg.FadeTo(0f, 1f).Ease(Ease.Linear);

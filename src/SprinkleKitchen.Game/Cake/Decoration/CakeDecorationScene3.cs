@@ -29,8 +29,6 @@ public sealed class CakeDecorationScene3 : CakeLineScene
     public Sprite[] Topping2SpritesHeart { get; set; } = [];
     /// <summary>Everything the cake stands on; handed to the holder on leaving, its own picture switched off.</summary>
     public GameObject Table { get; set; } = null!;
-    public LoadingPanel LoadingPanel { get; set; } = null!;
-    public Image FillImage => LoadingPanel.FillImage;
 
     public Image CakeImg { get; set; } = null!;
     public Sprite[] CakeSprites { get; set; } = [];
@@ -101,13 +99,9 @@ public sealed class CakeDecorationScene3 : CakeLineScene
         LoadingFunc();
     }
 
-    public void LoadingFunc() => LoadingPanel.Run(NextScene);
+    public override string? LoadingTarget => NextScene;
 
-    public void BackFunc()
-    {
-        ShowIntAdFunc();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 
     private void Show(string objectName, Sprite picture)
     {

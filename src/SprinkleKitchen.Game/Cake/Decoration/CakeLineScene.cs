@@ -9,7 +9,7 @@ namespace SprinkleKitchen.Game;
 /// click and the praise (click, confetti, one appreciation voice at random with its bouncing word), and the cake
 /// type's shape group and layer count.
 /// </summary>
-public abstract class CakeLineScene : Component
+public abstract class CakeLineScene : KitchenScene
 {
     public const string HolderName = ShellWidgets.DontDestroyObj;
 
@@ -84,10 +84,4 @@ public abstract class CakeLineScene : Component
         BtnSound.Play();
         KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
     }
-
-    public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
-
-    protected void HideBigBanner() => AdsHandler.instance(Host)?.hideBigBannerAd();
-
-    protected void ViewBanner() => AdsMediation.ViewBanner(Host);
 }

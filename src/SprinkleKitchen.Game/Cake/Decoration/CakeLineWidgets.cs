@@ -14,9 +14,6 @@ public static class CakeLineWidgets
     public static readonly string[] Shapes = ["round", "square", "heart"];
     /// <summary>Where the back button stands in the decoration and packing scenes.</summary>
     public static readonly Vector2 BackButtonSpot = new(-840, 430);
-    /// <summary>The scale of something that pops up later: tiny rather than 0, since a graphic scaled to exactly
-    /// 0 would catch every press.</summary>
-    public const float HiddenScale = 0.001f;
 
     public static string Key(string pattern, params object[] parts) => string.Format(CultureInfo.InvariantCulture, pattern, parts);
 

@@ -19,20 +19,7 @@ public static class WalkthroughSteps
     /// flying to its place), then taps it.</summary>
     public static void TapWhenStill(HeadlessDriver d, string objectName)
     {
-        var limit = d.Host.Time.time + PatienceSeconds;
-        var last = new System.Numerics.Vector3(float.NaN);
-        while (true)
-        {
-            var target = d.Host.Find(objectName);
-            if (target != null)
-            {
-                var now = target.transform.position;
-                if (now == last) break;
-                last = now;
-            }
-            if (d.Host.Time.time >= limit) throw new TimeoutException($"Waited {PatienceSeconds} s of game time for '{objectName}' to show and settle.");
-            d.Step();
-        }
+        d.WaitUntilStill(objectName, PatienceSeconds);
         d.Tap(objectName);
     }
 

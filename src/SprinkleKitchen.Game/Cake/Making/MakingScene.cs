@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// the last layer; the whisk then ends the pass through <see cref="NextFunc"/>, which reloads the scene while
 /// layers remain and goes on to baking after the last one.
 /// </summary>
-public sealed class MakingScene : Component
+public sealed class MakingScene : KitchenScene
 {
     public const double PopupSeconds = 5;
     public const string FirstLayerText = "Prepare First Layer Of Cake";
@@ -64,8 +64,7 @@ public sealed class MakingScene : Component
         {
             flag = true;
         }
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-        AdsMediation.ViewBanner(Host);
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     /// <summary>Baking after the last layer; otherwise this scene again for the next layer.</summary>
@@ -80,6 +79,4 @@ public sealed class MakingScene : Component
     public void OkBtn() => Popup.SetActive(false);
 
     public void BackFunc() => Host.Scenes.LoadScene(SceneCatalog.SelectionScene2);
-
-    public void ShowIntAdFunc() => AdsHandler.instance(Host)?.showInterstitial_Admob();
 }

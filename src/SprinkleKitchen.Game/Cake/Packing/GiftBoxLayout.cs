@@ -35,6 +35,16 @@ public sealed class GiftBoxLayout
     public static Sprite[] Pictures(int box) =>
         Parts.Select(p => CakeLineWidgets.Art(CakeLineWidgets.Key("Packing/box{0}_{1}", box, p))).ToArray();
 
+    /// <summary>Gives <paramref name="scene"/> this box's images, the pictures of every box and the cake's parent.</summary>
+    public void Equip(IGiftBoxScene scene)
+    {
+        scene.GiftImages = Images;
+        scene.GiftSprites1 = Pictures(0);
+        scene.GiftSprites2 = Pictures(1);
+        scene.GiftSprites3 = Pictures(2);
+        scene.parent = CakeParent;
+    }
+
     public static GiftBoxLayout Build(EngineHost host, Transform parent, string name, Vector2 at, float scale)
     {
         var root = Ui.Empty(host, parent, name, at);

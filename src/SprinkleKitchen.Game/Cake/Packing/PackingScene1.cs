@@ -8,7 +8,7 @@ namespace SprinkleKitchen.Game;
 /// the decorated cake (the table from the decoration scene) comes from the persistent holder into
 /// <see cref="parent"/>, which stays hidden while the box is chosen; <see cref="NextFunc"/> hands it back.
 /// </summary>
-public sealed class PackingScene1 : CakeLineScene
+public sealed class PackingScene1 : CakeLineScene, IGiftBoxScene
 {
     public static readonly Vector3 CakeInBox = new(0, -101.2f, 0);
     public const float NextButtonSeconds = 0.5f;
@@ -34,8 +34,7 @@ public sealed class PackingScene1 : CakeLineScene
         FindHolder();
         TakeFromHolder(parent.transform, CakeInBox);
         parent.SetActive(false);
-        HideBigBanner();
-        ViewBanner();
+        StartBanners(BannerStart.HideLargeShowBanner);
     }
 
     /// <summary>Box <paramref name="n"/> (0, 1, 2); choosing again replaces the pictures and the stored box.</summary>
@@ -57,9 +56,5 @@ public sealed class PackingScene1 : CakeLineScene
         ResetHolderScale();
     }
 
-    public void BackFunc()
-    {
-        ShowIntAdFunc();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

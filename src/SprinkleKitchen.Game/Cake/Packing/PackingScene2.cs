@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// player closes the left and the right flap (the right one brings the lid down and the ribbon panel in),
 /// ties a ribbon, and goes home or on to the donut line. Arriving here opens the donut category for good.
 /// </summary>
-public sealed class PackingScene2 : CakeLineScene
+public sealed class PackingScene2 : CakeLineScene, IGiftBoxScene
 {
     public const string DonutLine = SceneCatalog.DonutShopping;
     public const int LeftClosed = 1, RightClosed = 2, Lid = 3, LeftOpen = 4, RightOpen = 5;
@@ -37,8 +37,6 @@ public sealed class PackingScene2 : CakeLineScene
     public Sprite[] RibbenSprites { get; set; } = [];
     /// <summary>Shown once a ribbon is on.</summary>
     public GameObject HomeBtnObj { get; set; } = null!;
-    public LoadingPanel LoadingPanel { get; set; } = null!;
-    public Image FillImage => LoadingPanel.FillImage;
     /// <summary>Panels the scene design opens and closes.</summary>
     public GameObject Dialogue { get; set; } = null!;
     public GameObject RetryDialogue { get; set; } = null!;
@@ -47,8 +45,7 @@ public sealed class PackingScene2 : CakeLineScene
     {
         FindHolder();
         TakeFromHolder(parent.transform, PackingScene1.CakeInBox);
-        ViewBanner();
-        HideBigBanner();
+        StartBanners(BannerStart.ShowBannerHideLarge);
         GiftBoxPictures.Dress(GiftImages, Game.GiftBox, GiftSprites1, GiftSprites2, GiftSprites3);
         Host.Services.Settings.SetInt(StoredKeys.SelRewDonut, 1);
     }
@@ -86,7 +83,10 @@ public sealed class PackingScene2 : CakeLineScene
         HomeBtnObj.SetActive(true);
     }
 
-    public void HomeBtn() => LoadingPanel.Run(SceneCatalog.SelectionScene2);
+    /// <summary>The home button's way out: the loading panel to the category screen.</summary>
+    public override string? LoadingTarget => SceneCatalog.SelectionScene2;
+
+    public void HomeBtn() => LoadingFunc();
 
     public void YesBtn() => SceneFlow.Load(Host, DonutLine);
 

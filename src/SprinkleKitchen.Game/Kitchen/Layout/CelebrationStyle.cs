@@ -8,7 +8,7 @@ public sealed record CelebrationStyle(BalloonRise Balloons, WinBanner? Banner = 
 {
     public bool StarsOverBanner { get; init; }
 
-    /// <summary>Kitchen balloons, win stars and the banner with <paramref name="word"/> at <paramref name="at"/>.</summary>
+    /// <summary>Kitchen balloons, win stars and <paramref name="banner"/>, the stars bursting where the banner stands.</summary>
     public static CelebrationStyle KitchenWin(WinBanner banner, bool starsOverBanner = false) =>
         new(BalloonRise.Kitchen, banner, ParticleLooks.WinStars) { StarsOverBanner = starsOverBanner };
 

@@ -15,6 +15,9 @@ public sealed class KitchenKit
     /// <summary>Above the scene, the tools and the holder's pieces (drawn after the scene at order 0), so that
     /// praise, fades and loading screens cover everything.</summary>
     public const int InterfaceOrder = 10;
+    /// <summary>The mixing bowl's front half: above its content and a tool while it pours
+    /// (<see cref="IngredientTool.PouringDrawOrder"/>, so a stream falls into the bowl), below the tools at rest.</summary>
+    public const int BowlFrontOrder = 2;
     public static readonly Vector2 BackButtonSpot = new(-830, 430);
     public static readonly Vector2 NextButtonSpot = new(830, -410);
     public static readonly Vector2 FullScreen = new(ScreenInfo.CanvasWidth, ScreenInfo.CanvasHeight);
@@ -40,6 +43,9 @@ public sealed class KitchenKit
         Ui.Background(host, kit.Root, background);
         return kit;
     }
+
+    /// <summary>The scene's controller <typeparamref name="T"/> on its own object <paramref name="name"/>.</summary>
+    public T Controller<T>(string name) where T : Component, new() => Host.CreateObject(name, Root).AddComponent<T>();
 
     // ---- Sounds
 
@@ -323,6 +329,39 @@ public sealed class KitchenKit
             b.isTrigger = true;
         });
         return go;
+    }
+
+    /// <summary>The mixing bowl "bowl" the tools pour into: its back half, its front half drawn over what the
+    /// scene puts inside, and a trigger area of <paramref name="triggerSize"/>, generous so a rough drop lands.</summary>
+    public GameObject MixingBowl(Transform parent, Vector2 centre, Vector2 triggerSize, Vector2 triggerOffset)
+    {
+        var bowl = Ui.Empty(Host, parent, IngredientTool.BowlName, centre);
+        bowl.transform.sizeDelta = new Vector2(600, 340);
+        bowl.AddComponent<BoxCollider2D>(b =>
+        {
+            b.size = triggerSize;
+            b.offset = triggerOffset;
+            b.isTrigger = true;
+        });
+        Ui.Picture(Host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        var front = Ui.Picture(Host, parent, "BowlFront", "Kitchen/bowl_front", centre);
+        front.gameObject.AddComponent<SortingOverride>(s => s.sortingOrder = BowlFrontOrder);
+        return bowl;
+    }
+
+    /// <summary>The pictures of an egg tool, as its sequence uses them: the whole egg, then the left and right
+    /// shell halves (switched off until it cracks).</summary>
+    public Image[] CrackingEgg(Transform egg)
+    {
+        Image[] pictures =
+        [
+            Ui.Picture(Host, egg, "EggWhole", "Kitchen/egg", Vector2.Zero),
+            Ui.Picture(Host, egg, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
+            Ui.Picture(Host, egg, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
+        ];
+        pictures[1].enabled = false;
+        pictures[2].enabled = false;
+        return pictures;
     }
 
     /// <summary>Powder puffing from a tipped bag while it pours.</summary>

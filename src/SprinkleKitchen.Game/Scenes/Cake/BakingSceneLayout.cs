@@ -27,7 +27,7 @@ public sealed class BakingSceneLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Baking/baking_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("BakingController", c).AddComponent<BakingScene>();
+        var controller = kit.Controller<BakingScene>("BakingController");
 
         // The oven and its timer come in while the screen is dark.
         var oven = Ui.Picture(host, c, CakeBowl.OvenName, "Baking/oven", OvenPosition).gameObject;

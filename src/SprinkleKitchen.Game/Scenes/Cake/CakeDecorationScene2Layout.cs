@@ -37,7 +37,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Decor/topper_bg");
         var canvas = kit.Root;
-        var scene = host.CreateObject("DecorationController", canvas).AddComponent<CakeDecorationScene2>();
+        var scene = kit.Controller<CakeDecorationScene2>("DecorationController");
 
         var stage = Ui.Empty(host, canvas, "CakeStage", StagePosition);
         stage.transform.localScale = new Vector3(StageScale, StageScale, 1);

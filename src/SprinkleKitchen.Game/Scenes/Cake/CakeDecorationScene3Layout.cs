@@ -43,7 +43,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Decor/toppings_bg");
         var canvas = kit.Root;
-        var scene = host.CreateObject("DecorationController", canvas).AddComponent<CakeDecorationScene3>();
+        var scene = kit.Controller<CakeDecorationScene3>("DecorationController");
 
         var table = Ui.Picture(host, canvas, "Table", "Decor/table", TablePosition);
         table.transform.localScale = new Vector3(TableScale, TableScale, 1);

@@ -29,7 +29,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Decor/paint_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("DecorationController", c).AddComponent<CakeDecorationScene>();
+        var controller = kit.Controller<CakeDecorationScene>("DecorationController");
 
         // The table's top is 110 above its centre; the cake board's bottom is 320 below the cake's centre.
         Ui.Picture(host, c, "CakeTable", "Decor/table", CakeCentre + new Vector2(0, -320 - 110));
@@ -104,8 +104,7 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         controller.GridHeartSprites = SwatchPictures("heart");
         controller.brush = sponge;
         controller.BtnSound = click;
-        controller.LoadingPanel = loading.gameObject;
-        controller.FillImage = loading.FillImage;
+        controller.LoadingPanel = loading;
         FillFrosting(host, controller, GameManager.Instance(host).CakeSelected);
     }
 

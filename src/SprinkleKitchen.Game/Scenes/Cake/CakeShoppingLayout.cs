@@ -164,8 +164,7 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
                 ? () => manager.LoadLevel(kit.Host.Scenes.IndexOf(ShoppingManager.NextScene))
                 : manager.LoadingFunc;
             var nextBtn = Ui.Button(kit.Host, r, "NextBtn", "Shell/btn_play", new Vector2(0, -120), next, sound: "pop");
-            // NOTE: not 0: the hit test maps every point onto a graphic of zero size, which would catch all taps.
-            nextBtn.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+            nextBtn.transform.localScale = new Vector3(0, 0, 1);
             Ui.PopIn(nextBtn.gameObject, delay: 0.6f);
             Ui.Pulse(nextBtn.gameObject, 1.08f, 0.8f, delay: 1.2f);
         });

@@ -35,32 +35,17 @@ public sealed class MakingSceneLayout : SceneLayout
     /// <summary>Where the powder falls from the tipped bag's mouth into the bowl.</summary>
     public static readonly Vector2 DustSpot = new(-205, 60);
 
-    public const int PouringLayer = IngredientTool.PouringDrawOrder;
-    public const int BowlFrontLayer = 2;
-    public const int ToolLayer = IngredientTool.AfterPourDrawOrder;
-    public const int InterfaceLayer = 10;
-    /// <summary>The scale of a button that pops up later.</summary>
-    public const float HiddenScale = 0.001f;
-
     public override string Name => SceneCatalog.MakingScene;
 
     public override void Build(EngineHost host)
     {
         var kit = KitchenKit.Open(host, "Kitchen/batter_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("MakingSceneController", c).AddComponent<MakingScene>();
+        var controller = kit.Controller<MakingScene>("MakingSceneController");
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
-        var bowl = Ui.Empty(host, c, IngredientTool.BowlName, BowlCentre);
-        bowl.transform.sizeDelta = new Vector2(600, 340);
-        bowl.AddComponent<BoxCollider2D>(b =>
-        {
-            b.size = BowlTriggerSize;
-            b.offset = BowlTriggerOffset;
-            b.isTrigger = true;
-        });
-        Ui.Picture(host, bowl.transform, "BowlBack", "Kitchen/bowl_back", Vector2.Zero);
+        kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
 
         var batter = Ui.Empty(host, c, "Batter", BatterCentre).transform;
         var content = BatterContent(host, batter);
@@ -90,8 +75,6 @@ public sealed class MakingSceneLayout : SceneLayout
             a.enabled = false;
         });
 
-        var front = Ui.Picture(host, c, "BowlFront", "Kitchen/bowl_front", BowlCentre);
-        front.gameObject.AddComponent<SortingOverride>(s => s.sortingOrder = BowlFrontLayer);
 
         var flourDust = kit.Dust(c, "FloorParticle", DustSpot, Color.FromHex("#fffaf0"));
         var powderDust = kit.Dust(c, "BakingPowderParticle", DustSpot, Color.FromHex("#ffe9a8"));
@@ -113,15 +96,14 @@ public sealed class MakingSceneLayout : SceneLayout
         var balloons = kit.Celebration(hud, "BaloonsParticle", CelebrationStyle.KitchenWin(WinBanner.WellDone(new Vector2(0, 120))));
         var next2 = Ui.Button(host, hud, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
-        // Tiny rather than 0 until the whisk pops it up: a graphic scaled to exactly 0 would catch every press.
-        next2.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
+        next2.transform.localScale = new Vector3(0, 0, 1); // until the whisk pops it up
         var (popup, popupText) = Popup(host, hud, controller);
         var loading = kit.LoadingPanel(hud);
         var tools = kit.ToolEquipment(praise);
 
         // The whisk, above the bowl until the egg brings it down.
         var whisk = kit.Tool("Beater", WhiskStart, new Vector2(190, 440), new Vector2(260, 480));
-        whisk.GetComponent<SortingOverride>()!.sortingOrder = PouringLayer;
+        whisk.GetComponent<SortingOverride>()!.sortingOrder = IngredientTool.PouringDrawOrder;
         var whiskPicture = Ui.Picture(host, whisk.transform, "WhiskPicture", "Kitchen/whisk", Vector2.Zero);
         whisk.AddComponent<Animation>(a =>
         {
@@ -135,14 +117,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // Created last to first so that the first tool is on top where their pictures touch.
         var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
-        var eggImgs = new[]
-        {
-            Ui.Picture(host, egg.transform, "EggWhole", "Kitchen/egg", Vector2.Zero),
-            Ui.Picture(host, egg.transform, "EggShellLeft", "Kitchen/egg_shell_left", new Vector2(-30, 0)),
-            Ui.Picture(host, egg.transform, "EggShellRight", "Kitchen/egg_shell_right", new Vector2(30, 0)),
-        };
-        eggImgs[1].enabled = false;
-        eggImgs[2].enabled = false;
+        var eggImgs = kit.CrackingEgg(egg.transform);
         var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
 
         var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
@@ -281,7 +256,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var text = Ui.Text(host, ribbon.transform, "PopupText", "", new Vector2(0, 12), new Vector2(980, 100), 64, Color.white, outlined: true);
         var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
         Ui.Caption(host, ok.transform, "OK", 60);
-        popup.transform.localScale = new Vector3(HiddenScale, HiddenScale, 1);
+        popup.transform.localScale = new Vector3(0, 0, 1);
         Ui.PopIn(popup, 0.45f);
         popup.SetActive(false);
         return (popup, text);

@@ -23,7 +23,7 @@ public sealed class PackingScene1Layout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Packing/box_bg");
         var canvas = kit.Root;
-        var scene = host.CreateObject("PackingController", canvas).AddComponent<PackingScene1>();
+        var scene = kit.Controller<PackingScene1>("PackingController");
 
         var gift = GiftBoxLayout.Build(host, canvas, "Gift", GiftPosition, GiftScale);
         gift.Root.SetActive(false);
@@ -52,11 +52,7 @@ public sealed class PackingScene1Layout : SceneLayout
         loader = kit.TimedLoader(ui);
         kit.OpeningFade(ui, fadesItself: true);
 
-        scene.GiftImages = gift.Images;
-        scene.GiftSprites1 = GiftBoxLayout.Pictures(0);
-        scene.GiftSprites2 = GiftBoxLayout.Pictures(1);
-        scene.GiftSprites3 = GiftBoxLayout.Pictures(2);
-        scene.parent = gift.CakeParent;
+        gift.Equip(scene);
         scene.Gift = gift.Root;
         scene.Indicator = hint;
         scene.NextBtn = next.gameObject;

@@ -33,7 +33,7 @@ public sealed class PackingScene2Layout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Packing/wrap_bg");
         var canvas = kit.Root;
-        var scene = host.CreateObject("PackingController", canvas).AddComponent<PackingScene2>();
+        var scene = kit.Controller<PackingScene2>("PackingController");
 
         var gift = GiftBoxLayout.Build(host, canvas, "Gift", GiftPosition, GiftScale);
         var g = gift.Root.transform;
@@ -73,11 +73,7 @@ public sealed class PackingScene2Layout : SceneLayout
         scene.LoadingPanel = kit.LoadingPanel(ui);
         kit.OpeningFade(ui, fadesItself: true);
 
-        scene.GiftImages = gift.Images;
-        scene.GiftSprites1 = GiftBoxLayout.Pictures(0);
-        scene.GiftSprites2 = GiftBoxLayout.Pictures(1);
-        scene.GiftSprites3 = GiftBoxLayout.Pictures(2);
-        scene.parent = gift.CakeParent;
+        gift.Equip(scene);
         scene.LeftIndicator = leftHint;
         scene.RightIndicator = rightHint;
         scene.Grid = grid;
@@ -107,7 +103,7 @@ public sealed class PackingScene2Layout : SceneLayout
     private static GameObject Dialogue(EngineHost host, Transform canvas, PackingScene2 scene, out DesignerTween popIn)
     {
         var root = Ui.Empty(host, canvas, "Dialogue", Vector2.Zero);
-        root.transform.localScale = new Vector3(CakeLineWidgets.HiddenScale, CakeLineWidgets.HiddenScale, 1);
+        root.transform.localScale = new Vector3(0, 0, 1);
         popIn = root.AddComponent<DesignerTween>(d =>
         {
             d.Kind = DesignerTweenKind.UniformScale;

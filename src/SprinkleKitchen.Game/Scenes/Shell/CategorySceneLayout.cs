@@ -60,6 +60,8 @@ public sealed class CategorySceneLayout : SceneLayout
     {
         var button = Ui.Button(host, content, name, artKey, new Vector2(x, -20), choose, sound: "pop");
         Ui.Text(host, content, name + "Label", caption, new Vector2(x, -275), new Vector2(420, 90), 68, Color.white, outlined: true);
+        // The rewarded lock covers the dish; the not-built badge sits on top of it (and lets presses through).
+        if (rewardLock != null) RewardedLockLayout.Cover(host, button.transform, rewardLock);
         var badge = Ui.Picture(host, button.transform, "LockBadge", "Shell/lock_badge", new Vector2(150, 150));
         var line = button.gameObject.AddComponent<DishLineButton>(d =>
         {
@@ -67,6 +69,5 @@ public sealed class CategorySceneLayout : SceneLayout
             d.LockBadge = badge.gameObject;
         });
         button.onClick.AddListener(line.Enter);
-        if (rewardLock != null) RewardedLockLayout.Cover(host, button.transform, rewardLock);
     }
 }

@@ -31,11 +31,13 @@ public static class ShellWidgets
         Ui.Text(host, panel, "GateTitle", "For grown-ups", new Vector2(0, 300), new Vector2(900, 90), 64, Color.white, outlined: true);
         var question = Ui.Text(host, panel, "GateQuestion", "", new Vector2(0, 170), new Vector2(1000, 80), 56);
         var answer = Ui.Text(host, panel, "GateAnswer", "", new Vector2(0, 75), new Vector2(400, 90), 72);
+        var notice = Ui.Text(host, root.transform, "GateNotice", "", new Vector2(0, -300), new Vector2(1400, 90), 56, Color.white, outlined: true);
         var gate = root.AddComponent<ParentalGate>(g =>
         {
             g.Dialog = dialog;
             g.QuestionLabel = question;
             g.AnswerLabel = answer;
+            g.NoticeLabel = notice;
         });
         for (var digit = 0; digit <= 9; digit++)
         {

@@ -32,7 +32,7 @@ public sealed class CleaningGameLayout : SceneLayout
 
         var kit = KitchenKit.Open(host, "Cleaning/cleaning_bg");
         var c = kit.Root;
-        var controller = host.CreateObject("SpaSalonController", c).AddComponent<SpaSalonController>();
+        var controller = kit.Controller<SpaSalonController>("SpaSalonController");
 
         // The plate: a painted surface shown through its raw image once the controller starts.
         var plate = Ui.Empty(host, c, "SoapTarget", PlatePosition);

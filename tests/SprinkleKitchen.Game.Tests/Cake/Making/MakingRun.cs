@@ -60,13 +60,27 @@ internal sealed class MakingRun
     /// <paramref name="endsOk"/> to its end.</summary>
     public void PlayUntil(Func<bool> until, bool endsOk = false)
     {
-        foreach (var _ in MakingSceneWalkthrough.Play(Driver))
+        Driver.AfterStep = () =>
         {
-            if (until()) return;
-            Driver.Step();
+            if (until()) throw new Reached();
+        };
+        try
+        {
+            MakingSceneWalkthrough.Run(Driver);
+        }
+        catch (Reached)
+        {
+            return;
+        }
+        finally
+        {
+            Driver.AfterStep = null;
         }
         if (!endsOk) throw new InvalidOperationException("The walkthrough ended first.");
     }
+
+    /// <summary>Stops the walkthrough between two of its frames.</summary>
+    private sealed class Reached : Exception;
 
     /// <summary>Plays the tools up to the whisk and waits until it has come down into the bowl.</summary>
     public void PlayToWhisk() => PlayUntil(() =>

@@ -16,7 +16,7 @@ public static class PrivacyPageWidget
         var panel = Ui.Picture(host, page.transform, "PrivacyPanel", "Shell/dialog_panel", Vector2.Zero,
             new Vector2(1100, 760) * Scale, catchesInput: true).transform;
         Ui.Text(host, panel, "PrivacyTitle", PrivacyPolicy.Title, new Vector2(0, 300 * Scale), new Vector2(1000, 90), 64, Color.white, outlined: true);
-        var body = Ui.Text(host, panel, "PrivacyText", PrivacyPolicy.Body, new Vector2(0, 20), new Vector2(1250, 560), 34);
+        var body = Ui.Text(host, panel, "PrivacyText", PrivacyPolicy.Body, new Vector2(0, -45), new Vector2(1260, 500), 28);
         body.alignment = TextAlignment.Left;
         var web = Ui.Button(host, panel, "PrivacyWebBtn", "Shell/btn_ok", new Vector2(0, -380), menu.OpenPrivacyPolicyWebPage);
         Ui.Caption(host, web.transform, "On the web", 48);

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SprinkleKitchen.Desktop.Art;
+
+namespace SprinkleKitchen.Game.Tests.Art;
+
+public class BrickBreakerArtTests
+{
+    private static readonly (string Key, int Width, int Height)[] SceneArt =
+    [
+        ("BrickBreaker/sea_bg", 1920, 1080), ("BrickBreaker/ice_block", 200, 130),
+        ("BrickBreaker/crack_1", 200, 130), ("BrickBreaker/crack_2", 200, 130),
+        ("BrickBreaker/paddle_submarine", 300, 120), ("BrickBreaker/ball", 72, 72),
+        ("BrickBreaker/fish_clown", 150, 100), ("BrickBreaker/fish_tang", 150, 100), ("BrickBreaker/fish_puffer", 150, 100),
+        ("BrickBreaker/fish_angel", 150, 100), ("BrickBreaker/fish_pink", 150, 100),
+    ];
+
+    [Fact]
+    public void Every_picture_of_the_brick_breaker_is_in_the_game_at_its_size_and_draws_something()
+    {
+        var library = ArtLibrary.Instance;
+        Assert.Equal(SceneArt.Select(a => a.Key).Order(), library.Keys.Where(k => k.StartsWith("BrickBreaker/", StringComparison.Ordinal)).Order());
+        foreach (var (key, width, height) in SceneArt)
+        {
+            Assert.Equal(new Vector2(width, height), library.Get(key).size);
+            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
+            var covered = 0;
+            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
+                if (image.PremultipliedRgba[i] > 128) covered++;
+            // The crack lines are the sparsest pictures, at a few per cent.
+            Assert.True(covered > image.Width * image.Height / 50, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
+        }
+    }
+
+    [Theory]
+    // The fish shows through the middle of the ice, and the cracks leave the block around them to be seen.
+    [InlineData("BrickBreaker/ice_block", 100, 70, 0, 170)]
+    [InlineData("BrickBreaker/crack_1", 30, 110, 0, 20)]
+    [InlineData("BrickBreaker/crack_2", 60, 30, 0, 20)]
+    // The submarine's back is where its solid outline says (44 above the centre, y 16 of 120), open water above it.
+    [InlineData("BrickBreaker/paddle_submarine", 150, 22, 220, 255)]
+    [InlineData("BrickBreaker/paddle_submarine", 150, 8, 0, 20)]
+    public void The_pictures_leave_room_where_the_scene_needs_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
+    {
+        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
+        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
+        Assert.InRange(alpha, lowestAlpha, highestAlpha);
+    }
+}
