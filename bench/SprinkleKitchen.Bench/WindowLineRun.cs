@@ -42,7 +42,12 @@ public static partial class WindowLineRun
                 return 1;
             }
             double? barePeak = null;
-            if (bare != null && Number(Run(bare, $"--run 20 --window {Window}", out _), BarePeak()) is { } kb) barePeak = kb / 1024;
+            if (bare != null)
+            {
+                var bareRun = Run(bare, $"--run 20 --window {Window}", out _);
+                if (Number(bareRun, BarePeak()) is { } kb) barePeak = kb / 1024;
+                if (BareFrames().Match(bareRun) is { Success: true } frames) Console.WriteLine($"bare window frames at {Window}: {frames.Value}");
+            }
             Compare("peak working set over the line", Number(played, GamePeak()), barePeak, "MB", 2);
 
             Console.WriteLine($"{"scene",-22} {"frames",7} {"median ms",10} {"p99 ms",8} {"sprites",8}");
@@ -114,6 +119,9 @@ public static partial class WindowLineRun
 
     [GeneratedRegex(@"VmHWM\s+(\d+) kB")]
     private static partial Regex BarePeak();
+
+    [GeneratedRegex(@"CPU median [\d.]+ ms, p99 [\d.]+ ms")]
+    private static partial Regex BareFrames();
 
     [GeneratedRegex(@"peak working set (\d+) MB")]
     private static partial Regex GamePeak();

@@ -44,11 +44,14 @@ public sealed class TextDrawer : IDisposable
     private readonly FontSystem _fonts;
     private readonly ConditionalWeakTable<Label, Layout> _layouts = new();
     private readonly Dictionary<Label, Layout> _baked = new();
-    private readonly List<Label> _stale = new();
+    private readonly UnusedSweep<Label, Layout> _sweep = new(FramesKeptUnused, l => l.LastDrawnFrame, l =>
+    {
+        l.Baked?.Dispose();
+        l.Baked = null;
+    });
     private SpriteBatch? _bakeBatch;
     private RenderTarget2D? _scratch;
     private XnaColor[] _readBack = [];
-    private long _frame;
 
     public TextDrawer(FontChoice font)
     {
@@ -65,11 +68,11 @@ public sealed class TextDrawer : IDisposable
     {
         // The first frame draws its outlines directly: baking reads the GPU back, which would wait for all the work
         // the start has queued there.
-        if (!HasOutline(label) || _frame == 0) return;
+        if (!HasOutline(label) || _sweep.Frame == 0) return;
         var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
         var key = KeyOf(label, fontPixels, wrapPixels, k);
-        layout.LastDrawnFrame = _frame;
+        layout.LastDrawnFrame = _sweep.Frame;
         if (layout.Baked != null && layout.BakedAs == key) return;
 
         var margin = MathF.Ceiling(key.OutlinePixels) + 2;
@@ -156,7 +159,7 @@ public sealed class TextDrawer : IDisposable
             var alpha = Math.Clamp(label.color.a * label.feedbackTint.a, 0, 1);
             batch.Draw(baked, new XnaVector2(corner.X, corner.Y), new Microsoft.Xna.Framework.Rectangle(0, 0, layout.BakedWidth, layout.BakedHeight),
                 new XnaColor(alpha, alpha, alpha, alpha), quad.Rotation, new XnaVector2(layout.Margin, layout.Margin), scale, SpriteEffects.None, 0);
-            layout.LastDrawnFrame = _frame;
+            layout.LastDrawnFrame = _sweep.Frame;
             return;
         }
 
@@ -195,21 +198,7 @@ public sealed class TextDrawer : IDisposable
     }
 
     /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % FramesKeptUnused != 0) return;
-        foreach (var (label, layout) in _baked)
-            if (_frame - layout.LastDrawnFrame > FramesKeptUnused) _stale.Add(label);
-        foreach (var label in _stale)
-        {
-            var layout = _baked[label];
-            layout.Baked?.Dispose();
-            layout.Baked = null;
-            _baked.Remove(label);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _sweep.EndFrame(_baked);
 
     private static bool HasOutline(Label label) => label.outlineWidth > 0 && label.outlineColor.a > 0 && !string.IsNullOrEmpty(label.text);
 
