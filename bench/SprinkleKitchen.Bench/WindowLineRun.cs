@@ -11,7 +11,7 @@ namespace SprinkleKitchen.Bench;
 /// filled first (a gallery run), as a player's second start finds it. Needs a display (xvfb-run on a server) and
 /// the Release build of the game; the bare window is optional (<c>--bare DIR</c>, a folder with its project).
 /// </summary>
-public static partial class WindowLineRun
+public static class WindowLineRun
 {
     private const string Window = "1920x1080";
 
@@ -30,8 +30,8 @@ public static partial class WindowLineRun
             var bareStarts = new List<double>();
             for (var i = 0; i < starts; i++)
             {
-                if (bare != null && Number(Run(bare, "--first-frame", out _), BareFirstFrame()) is { } b) bareStarts.Add(b);
-                if (Number(Run(game, $"--data-dir {data} --exit-after 0.5 --mute", out _), GameFirstFrame()) is { } g) gameStarts.Add(g);
+                if (bare != null && Number(Run(bare, "--first-frame", out _), BareFirstFrame) is { } b) bareStarts.Add(b);
+                if (Number(Run(game, $"--data-dir {data} --exit-after 0.5 --mute", out _), GameFirstFrame) is { } g) gameStarts.Add(g);
             }
             Compare("first frame", Median(gameStarts), Median(bareStarts), "ms", 1.3);
 
@@ -45,13 +45,13 @@ public static partial class WindowLineRun
             if (bare != null)
             {
                 var bareRun = Run(bare, $"--run 20 --window {Window}", out _);
-                if (Number(bareRun, BarePeak()) is { } kb) barePeak = kb / 1024;
-                if (BareFrames().Match(bareRun) is { Success: true } frames) Console.WriteLine($"bare window frames at {Window}: {frames.Value}");
+                if (Number(bareRun, BarePeak) is { } kb) barePeak = kb / 1024;
+                if (BareFrames.Match(bareRun) is { Success: true } frames) Console.WriteLine($"bare window frames at {Window}: {frames.Value}");
             }
-            Compare("peak working set over the line", Number(played, GamePeak()), barePeak, "MB", 2);
+            Compare("peak working set over the line", Number(played, GamePeak), barePeak, "MB", 2);
 
             Console.WriteLine($"{"scene",-22} {"frames",7} {"median ms",10} {"p99 ms",8} {"sprites",8}");
-            foreach (Match m in SceneLine().Matches(played))
+            foreach (Match m in SceneLine.Matches(played))
                 Console.WriteLine($"{m.Groups[1].Value,-22} {m.Groups[2].Value,7} {m.Groups[3].Value,10} {m.Groups[4].Value,8} {m.Groups[6].Value,8}");
             return 0;
         }
@@ -111,21 +111,10 @@ public static partial class WindowLineRun
         return values[values.Count / 2];
     }
 
-    [GeneratedRegex(@"bare: first frame drawn (\d+) ms")]
-    private static partial Regex BareFirstFrame();
-
-    [GeneratedRegex(@"first frame drawn (\d+) ms after start")]
-    private static partial Regex GameFirstFrame();
-
-    [GeneratedRegex(@"VmHWM\s+(\d+) kB")]
-    private static partial Regex BarePeak();
-
-    [GeneratedRegex(@"CPU median [\d.]+ ms, p99 [\d.]+ ms")]
-    private static partial Regex BareFrames();
-
-    [GeneratedRegex(@"peak working set (\d+) MB")]
-    private static partial Regex GamePeak();
-
-    [GeneratedRegex(@"frame stats: ([^:\s]+): (\d+) frames, CPU median ([\d.]+) ms, p99 ([\d.]+) ms, max ([\d.]+) ms(?:, (\d+) sprites a frame)?")]
-    private static partial Regex SceneLine();
+    private static readonly Regex BareFirstFrame = new(@"bare: first frame drawn (\d+) ms");
+    private static readonly Regex GameFirstFrame = new(@"first frame drawn (\d+) ms after start");
+    private static readonly Regex BarePeak = new(@"VmHWM\s+(\d+) kB");
+    private static readonly Regex BareFrames = new(@"CPU median [\d.]+ ms, p99 [\d.]+ ms");
+    private static readonly Regex GamePeak = new(@"peak working set (\d+) MB");
+    private static readonly Regex SceneLine = new(@"frame stats: ([^:\s]+): (\d+) frames, CPU median ([\d.]+) ms, p99 ([\d.]+) ms, max ([\d.]+) ms(?:, (\d+) sprites a frame)?");
 }
