@@ -2,11 +2,11 @@ namespace SprinkleKitchen.Desktop.Rendering;
 
 /// <summary>
 /// Which sprite textures stay on the GPU. Every picture drawn is noted against the scene on screen. Once a new
-/// scene has been shown for <see cref="GraceFrames"/> frames (long enough for a fade from the old one), the
-/// pictures it has not drawn are let go, except those the scene after it in the build order drew on an earlier
+/// scene has been shown for <see cref="GraceFrames"/> frames (the old one is gone by then; the new one has drawn
+/// what it opens with), the pictures it has not drawn are let go, except those the scene after it in the build order drew on an earlier
 /// visit, so going on stays quick. A picture let go is loaded again (from the disk cache) when it is drawn.
 /// </summary>
-public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceFrames = 30)
+public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceFrames = 10)
 {
     /// <summary>One picture's record; the texture store keeps it beside the texture so noting a draw costs no lookup.</summary>
     public sealed class Record(string key)
