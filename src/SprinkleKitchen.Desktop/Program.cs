@@ -98,16 +98,18 @@ public static class Program
     // pictures of the first frame.
     private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font)
     {
+        // The font file is read and its glyph cache set up beside the services.
+        var text = Task.Run(() => new TextDrawer(font));
         var services = DesktopServices.Create(options, Console.WriteLine);
         try
         {
             var host = StartHost(options, build, services);
             services.ArtLog = line => host.Log.Warning(line);
-            var started = new StartedGame(services, host, services.Rasters, new TextDrawer(font));
-            // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
-            // pixels of its scale, and only the sets of the last few window sizes stay.
-            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
+            var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
             started.PrepareFirstFrame(host.Screen.CanvasScale);
+            // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
+            // pixels of its scale, and only the sets of the last few window sizes stay. After the first frame's reads.
+            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
             return started;
         }
         catch

@@ -50,6 +50,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private string? _sceneBeforeUpdate;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
+    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
@@ -198,7 +199,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        _textures!.UploadFinished();
+        // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
+        _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn && !_textures.IsSettled && _textures.WaitForPictures(FirstFrameWait))
         {

@@ -115,10 +115,13 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         return entry;
     }
 
-    /// <summary>Main thread: uploads the rasters finished since the last call.</summary>
-    public void UploadFinished()
+    /// <summary>Main thread: uploads the rasters finished since the last call, up to about
+    /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
+    /// scene's pictures do not all land on one frame.</summary>
+    public void UploadFinished(long maxBytes = long.MaxValue)
     {
-        while (_finished.TryDequeue(out var done))
+        long uploaded = 0;
+        while (uploaded < maxBytes && _finished.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
@@ -138,6 +141,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             var image = done.Image!;
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             texture.SetData(image.PremultipliedRgba);
+            uploaded += image.PremultipliedRgba.Length;
             entry.Texture?.Dispose();
             entry.Texture = texture;
             entry.TextureScale = done.Scale;
