@@ -34,6 +34,11 @@ public static class GameSetup
         new PizzaShoppingLayout(),
         new PizzaShopping2Layout(),
         new PizzaBreadMakingLayout(),
+        new PizzaShapeMakingLayout(),
+        new PizzaToppingsLayout(),
+        new PizzaToppings2Layout(),
+        new PizzaBakingSceneLayout(),
+        new PizzaTapToEatLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With
@@ -44,6 +49,7 @@ public static class GameSetup
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(build ?? CreateBuild(), services, options);
+        TapAnswers.Attach(host);
         beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);
         return host;

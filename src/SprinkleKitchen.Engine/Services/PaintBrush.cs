@@ -9,7 +9,8 @@ public sealed record PaintBrush(
     bool Additive = false,
     bool CanPaintOverBlack = false,
     bool LockMasks = false,
-    bool UseBrushAlpha = false)
+    bool UseBrushAlpha = false,
+    float EdgeSoftness = 0)
 {
     private readonly float _size = CheckSize(Size);
 

@@ -90,8 +90,8 @@ public sealed class TexturePainter : ITexturePainter
         }
         var pattern = Brush!.Pattern!;
         PixelsPainted += _hasLast
-            ? TexturePainterCore.StampLine(Texture!, pattern, _lastPixel, pixel, Brush.Size)
-            : TexturePainterCore.Stamp(Texture!, pattern, pixel, Brush.Size);
+            ? TexturePainterCore.StampLine(Texture!, pattern, _lastPixel, pixel, Brush.Size, Brush.EdgeSoftness)
+            : TexturePainterCore.Stamp(Texture!, pattern, pixel, Brush.Size, Brush.EdgeSoftness);
         _lastPixel = pixel;
         _hasLast = true;
     }

@@ -13,18 +13,18 @@ namespace SprinkleKitchen.Engine;
 public static class TexturePainterCore
 {
     /// <summary>Stamps the pattern through a round brush; returns how many pixels changed.</summary>
-    public static int Stamp(PaintTexture target, PaintTexture pattern, Vector2 centrePixel, float brushSize)
+    public static int Stamp(PaintTexture target, PaintTexture pattern, Vector2 centrePixel, float brushSize, float edgeSoftness = 0)
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(pattern);
         CheckSize(brushSize);
-        return StampChecked(target, pattern, centrePixel.X, centrePixel.Y, brushSize * 0.5);
+        return StampChecked(target, pattern, centrePixel.X, centrePixel.Y, brushSize * 0.5, edgeSoftness);
     }
 
     /// <summary>Stamps along the segment from <paramref name="from"/> to <paramref name="to"/>, both ends
     /// included, with at most a quarter of the brush size between stamps, so a fast stroke leaves no gap.
     /// Returns how many pixels changed.</summary>
-    public static int StampLine(PaintTexture target, PaintTexture pattern, Vector2 from, Vector2 to, float brushSize)
+    public static int StampLine(PaintTexture target, PaintTexture pattern, Vector2 from, Vector2 to, float brushSize, float edgeSoftness = 0)
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(pattern);
@@ -42,19 +42,24 @@ public static class TexturePainterCore
 
         var length = Math.Sqrt(dx * dx + dy * dy) * (t1 - t0);
         var steps = (int)Math.Ceiling(length / (brushSize * 0.25));
-        if (steps == 0) return StampChecked(target, pattern, x0 + dx * t0, y0 + dy * t0, radius);
+        if (steps == 0) return StampChecked(target, pattern, x0 + dx * t0, y0 + dy * t0, radius, edgeSoftness);
 
         var changed = 0;
         for (var i = 0; i <= steps; i++)
         {
             var t = t0 + (t1 - t0) * i / steps;
-            changed += StampChecked(target, pattern, x0 + dx * t, y0 + dy * t, radius);
+            changed += StampChecked(target, pattern, x0 + dx * t, y0 + dy * t, radius, edgeSoftness);
         }
         return changed;
     }
 
-    private static int StampChecked(PaintTexture target, PaintTexture pattern, double cx, double cy, double radius)
+    /// <summary>With <paramref name="edgeSoftness"/> above 0, a ring of that many pixels outside the brush is
+    /// dithered: a pixel there is painted only where a fixed per-pixel threshold lies below its depth into the
+    /// ring, so the stroke's edge is ragged (like a sponge's) instead of a hard line, while everything under the
+    /// brush itself is painted as always.</summary>
+    private static int StampChecked(PaintTexture target, PaintTexture pattern, double cx, double cy, double brushRadius, double edgeSoftness = 0)
     {
+        var radius = brushRadius + Math.Max(0, edgeSoftness);
         if (!double.IsFinite(cx) || !double.IsFinite(cy)) return 0;
         int width = target.Width, height = target.Height;
         // Pixels whose centre x + 0.5 lies in [cx - r, cx + r]; clamped as doubles before the int casts.
@@ -83,7 +88,9 @@ public static class TexturePainterCore
             for (var x = minX; x <= maxX; x++)
             {
                 var ddx = x + 0.5 - cx;
-                if (ddx * ddx + dy2 > r2) continue;
+                var d2 = ddx * ddx + dy2;
+                if (d2 > r2) continue;
+                if (edgeSoftness > 0 && d2 > brushRadius * brushRadius && (radius - Math.Sqrt(d2)) / edgeSoftness < Threshold(x, y)) continue;
                 var px = sameSize ? x : (int)((2L * x + 1) * pw / (2L * width));
                 var value = source[sourceRow + px];
                 ref var pixel = ref pixels[row + x];
@@ -122,5 +129,15 @@ public static class TexturePainterCore
     {
         if (!(brushSize > 0) || !float.IsFinite(brushSize))
             throw new ArgumentOutOfRangeException(nameof(brushSize), brushSize, "A brush needs a positive, finite size.");
+    }
+
+    /// <summary>A fixed value in [0, 1) for each pixel, spread like noise.</summary>
+    private static double Threshold(int x, int y)
+    {
+        var h = (uint)(x * 73856093) ^ (uint)(y * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 1023) / 1024.0;
     }
 }

@@ -53,7 +53,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (!_interactable || !isActiveAndEnabled) return;
+        // A press that became a drag of the button itself (a drag-to-press item) is not a click.
+        if (!_interactable || !isActiveAndEnabled || data.dragging) return;
         onClick.Invoke();
     }
 

@@ -25,7 +25,13 @@ public sealed class AutoPlayer
             RewardedLockPlayer.OpenOver(d, CategoryButton);
             d.Tap(CategoryButton);
         });
-        Register(SceneCatalog.SelectionScene, d => { d.Advance(1.3); d.Tap("CakeType" + CakeType); }); // after the cakes have popped in
+        Register(SceneCatalog.SelectionScene, d =>
+        {
+            // The pizza and ice-cream lines end on the cake-type screen: the player is done there.
+            if (EndsOnCakeTypeScreen) return;
+            d.Advance(1.3); // after the cakes have popped in
+            d.Tap("CakeType" + CakeType);
+        });
         foreach (var (scene, play) in KitchenWalkthroughs.All) Register(scene, play);
     }
 
@@ -48,6 +54,9 @@ public sealed class AutoPlayer
     /// <summary>The category button the player presses ("CakeBtn", "DonutBtn", ...); a rewarded lock over it
     /// is opened first by watching its video.</summary>
     public string CategoryButton { get; init; } = "CakeBtn";
+
+    /// <summary>Whether the line the player plays ends on the cake-type screen (pizza and ice cream).</summary>
+    public bool EndsOnCakeTypeScreen => CategoryButton is "PizzaBtn" or "IcecreamBtn";
 
     /// <summary>Game seconds a scene may take, after its player is done, to load the next one (loading panels take 3 s).</summary>
     public double HandOverSeconds { get; set; } = 20;

@@ -26,5 +26,10 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaShopping, PizzaLineWalkthroughs.Shop),
         (SceneCatalog.PizzaShopping2, PizzaLineWalkthroughs.Checkout),
         (SceneCatalog.PizzaBreadMaking, PizzaLineWalkthroughs.Dough),
+        (SceneCatalog.PizzaShapeMaking, PizzaLineWalkthroughs.Shaping),
+        (SceneCatalog.PizzaToppings, d => { PizzaToppingWalkthroughs.Sauce(d); PizzaToppingWalkthroughs.Cheese(d); }),
+        (SceneCatalog.PizzaToppings2, PizzaToppingWalkthroughs.Toppings(PizzaToppingWalkthroughs.AllToppings)),
+        (SceneCatalog.PizzaBakingScene, PizzaToppingWalkthroughs.Bake),
+        (SceneCatalog.PizzaTapToEat, PizzaToppingWalkthroughs.Eat),
     };
 }

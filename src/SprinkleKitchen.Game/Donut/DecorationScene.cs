@@ -18,6 +18,7 @@ public sealed class DecorationScene : KitchenScene
     public const double NoDelay = 0.2;
 
     private bool _leaving;
+    private int _open;
 
     public Image PlateImg { get; set; } = null!;
     public Sprite[] PlateSprites { get; set; } = [];
@@ -71,11 +72,19 @@ public sealed class DecorationScene : KitchenScene
     public void GridBtnClick(int n)
     {
         ButtonSound.Play();
+        _open = n;
         for (var i = 0; i < Grids.Length; i++)
         {
             if (i == n) continue;
-            Grids[i].transform.MoveLocalX(PanelAwayX, PanelSeconds).Ease(Ease.Linear);
+            var panel = Grids[i];
+            // A panel that has gone off the screen is hidden, so the scene does not draw seven panels of buttons;
+            // unless it was called back in the meantime.
+            panel.transform.MoveLocalX(PanelAwayX, PanelSeconds).Ease(Ease.Linear).OnComplete(() =>
+            {
+                if (!ReferenceEquals(Grids[_open], panel)) panel.SetActive(false);
+            });
         }
+        Grids[n].SetActive(true);
         Grids[n].transform.MoveWorldX(GridPos.position.X, PanelSeconds).Ease(Ease.Linear);
     }
 

@@ -74,6 +74,7 @@ public sealed class DonutFry : KitchenScene
     /// <summary>Runs until the scene is left; switching the fryer off does not stop it.</summary>
     private IEnumerable<object?> Bubbles()
     {
+        var between = Wait.Seconds(BubbleSeconds); // one wait for every round: the loop allocates nothing
         while (true)
         {
             if (BubblePositions.Length > 0)
@@ -82,7 +83,7 @@ public sealed class DonutFry : KitchenScene
                 BubbleAnimator.transform.localPosition = at.localPosition;
                 BubbleAnimator.Play();
             }
-            yield return Wait.Seconds(BubbleSeconds);
+            yield return between;
         }
     }
 

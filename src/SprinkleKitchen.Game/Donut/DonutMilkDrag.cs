@@ -6,9 +6,8 @@ namespace SprinkleKitchen.Game;
 /// <summary>The milk, first tool of the donut and ice-cream mixing bowls: its hint shows 0.8 s after the scene
 /// starts; it pours a flat pool (wider than deep) while its pouring animation runs, praises, in the donut
 /// scene slides the flour in, and hands over to the flour.</summary>
-public sealed class DonutMilkDrag : PourTool
+public sealed class DonutMilkDrag : MixingBowlJug
 {
-    public const double StartupDelay = 0.8;
     public static readonly Vector3 PoolScale = new(0.9125999f, 0.6274125f, 1f);
 
     public static readonly SceneTable<PourSettings> Pours = new(Pour(-29f, slidesIn: false))
@@ -20,31 +19,5 @@ public sealed class DonutMilkDrag : PourTool
     private static PourSettings Pour(float x, bool slidesIn) => MixingBowlPour.Settings(x, 85.8f, 0.2f,
         PraiseMoment.WithSlideIn, slidesIn, stepFiveWait: 1.2f, axisScale: PoolScale);
 
-    public DonutMilkDrag()
-    {
-        HintAsObject = true;
-        StartupHintDelay = StartupDelay;
-    }
-
-    public Image MilkIndicator { get; set; } = null!;
-    public Image FlourIndicator { get; set; } = null!;
-    public DonutFlourDrag dragDropFlour { get; set; } = null!;
-    public GameObject FlourInBowl { get; set; } = null!;
-    public Animation MilkAnimation { get; set; } = null!;
-    public AudioSource FloorSound { get; set; } = null!;
-
     protected override PourSettings Settings => Pours[Host.Scenes.ActiveSceneName];
-    protected override Image HintImage => MilkIndicator;
-    protected override Image? NextHintImage => FlourIndicator;
-    protected override Component? NextTool => dragDropFlour;
-    protected override GameObject BowlContent => FlourInBowl;
-    protected override AudioSource ActionSound => FloorSound;
-
-    protected override void StartPourEffect() => MilkAnimation.enabled = true;
-
-    protected override void StopPourEffect()
-    {
-        MilkAnimation.enabled = false;
-        MilkAnimation.gameObject.SetActive(false);
-    }
 }

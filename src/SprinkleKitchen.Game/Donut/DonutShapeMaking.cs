@@ -41,6 +41,28 @@ public sealed class DonutShapeMaking : KitchenScene
     /// <summary>The bouncing word that goes with the praise voice.</summary>
     public PraiseWord PraiseWord { get; set; } = null!;
 
+    // The pizza scene's shape choice; the donut scene has none of these.
+    public const float FramePressY = 110.31f;
+    public const float FramePressSeconds = 0.3f;
+    public const float FrameLiftY = 888f;
+    public const float FrameLiftSeconds = 1.5f;
+    public const double CutLoadingDelay = 2;
+
+    /// <summary>The shape choice: hidden as soon as a shape is chosen.</summary>
+    [OptionalReference] public GameObject? ShapePanel { get; set; }
+    /// <summary>One cutter frame per pizza shape, hidden until its shape is chosen.</summary>
+    public GameObject[] Frames { get; set; } = [];
+    /// <summary>The dough cut to each pizza shape, off until that shape is cut.</summary>
+    public Image[] CutedLayers { get; set; } = [];
+    /// <summary>The uncut rolled sheet, off once the shape is cut.</summary>
+    [OptionalReference] public Image? LayerToDisable { get; set; }
+    [OptionalReference] public AudioSource? cutSound { get; set; }
+    [OptionalReference] public ParticleEffect? ConfettiParticle { get; set; }
+    [OptionalReference] public GameObject? BaloonsParticle { get; set; }
+    [OptionalReference] public AudioSource? CompleteSound { get; set; }
+    /// <summary>The pizza shape chosen, 0 to 3.</summary>
+    public int na;
+
     /// <summary>The pizza scene's loading panel goes on to the toppings once the shape is cut. The donut scene ends
     /// with its cut donuts' own loading panel instead and has none here.</summary>
     public override string? LoadingTarget =>
@@ -79,6 +101,39 @@ public sealed class DonutShapeMaking : KitchenScene
         ShapeMaker.transform.MoveLocalX(ShapeMakerX, ShapeMakerSeconds).OnComplete(() => ShapeIndicator.enabled = true);
         KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         CompleteParticle.Play();
+    }
+
+    /// <summary>A shape button of the pizza scene: <paramref name="n"/> (0 round, 1 square, 2 heart, 3 star) is
+    /// recorded for the pizza scenes that follow before anything moves; then its cutter is pressed onto the
+    /// dough, the dough is cut to that shape, the child is praised and the scene ends with the loading panel.</summary>
+    public void ShapeSelection(int n)
+    {
+        na = n;
+        GameManager.Instance(Host).PizzaShapeSelected = n;
+        StartSequence(Cut(n));
+    }
+
+    private IEnumerable<object?> Cut(int n)
+    {
+        ShapePanel?.SetActive(false);
+        var frame = Frames[n];
+        frame.SetActive(true);
+        yield return Wait.Seconds(0.35);
+
+        frame.transform.MoveLocalY(FramePressY, FramePressSeconds).Ease(Ease.InQuad);
+        yield return Wait.Seconds(0.6);
+
+        cutSound?.Play();
+        CutedLayers[n].enabled = true;
+        if (LayerToDisable != null) LayerToDisable.enabled = false;
+        frame.transform.MoveLocalY(FrameLiftY, FrameLiftSeconds);
+        yield return Wait.Seconds(0.8);
+
+        KitchenPraise.Give(Host, AppreciationSound, ConfettiParticle, PraiseWord);
+        yield return Wait.Seconds(0.7);
+
+        FinishCelebration.Play(this, [], BaloonsParticle!, CompleteSound!);
+        Invoke(LoadingFunc, CutLoadingDelay);
     }
 
     /// <summary>The back button: an interstitial, then the category screen.</summary>

@@ -18,7 +18,7 @@ public static class DonutWalkthroughs
         for (var spot = 1; spot <= ShapeMakerTrigger.Spots; spot++)
         {
             WaitForHint(d, "DonutIndicator" + spot);
-            TapWhenStillThenDrag(d, "ShapeMaker", ShapeMakerTrigger.SpotPrefix + spot);
+            DragWhenStill(d, "ShapeMaker", ShapeMakerTrigger.SpotPrefix + spot);
         }
         WaitForHint(d, "TrayIndicator");
         for (var donut = 1; donut <= DonutDragOne.DonutsOnTray; donut++) DragWhenShown(d, "CutDonut" + donut, DonutDragOne.TrayName);
@@ -35,7 +35,7 @@ public static class DonutWalkthroughs
         {
             WaitForHint(d, hint);
             if (donut == null) d.Tap("OnOffBtn");
-            else TapWhenStillThenDrag(d, donut, target!);
+            else DragWhenStill(d, donut, target!);
         }
         WaitForLoading(d, SceneCatalog.DonutFry);
     }
@@ -70,14 +70,14 @@ public static class DonutWalkthroughs
     private static void DragWhenShown(HeadlessDriver d, string pieceName, string targetName)
     {
         d.AdvanceUntil(() => d.Host.Find(pieceName)?.GetComponent<Image>() is { enabled: true }, PatienceSeconds, $"'{pieceName}' to show");
-        TapWhenStillThenDrag(d, pieceName, targetName);
+        DragWhenStill(d, pieceName, targetName);
     }
 
-    /// <summary>Waits until the piece has stopped moving, then drags it onto the target.</summary>
-    private static void TapWhenStillThenDrag(HeadlessDriver d, string pieceName, string targetName)
+    /// <summary>Waits until the piece and its target have stopped moving, then drags the piece onto the target's trigger area.</summary>
+    private static void DragWhenStill(HeadlessDriver d, string pieceName, string targetName)
     {
         d.WaitUntilStill(pieceName, PatienceSeconds);
         d.WaitUntilStill(targetName, PatienceSeconds);
-        d.Drag(pieceName, targetName, 20);
+        d.DragOnto(pieceName, targetName, 20);
     }
 }

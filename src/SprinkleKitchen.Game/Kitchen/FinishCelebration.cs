@@ -14,12 +14,12 @@ public static class FinishCelebration
     public const string FadePanelName = "FadePanel";
 
     public static void Play(Component owner, IReadOnlyList<AudioSource> winSound, GameObject balloons,
-        AudioSource completeSound, Action? beforeBalloons = null)
+        AudioSource completeSound, Action? beforeBalloons = null, string closeButtonName = CloseButtonName)
     {
         var host = owner.Host;
-        var close = host.Find(CloseButtonName)?.GetComponent<Image>();
+        var close = host.Find(closeButtonName)?.GetComponent<Image>();
         if (close != null) close.enabled = false;
-        else host.Log.Warning($"The finish of '{owner.name}' found no '{CloseButtonName}' image to switch off.");
+        else host.Log.Warning($"The finish of '{owner.name}' found no '{closeButtonName}' image to switch off.");
 
         FadeOut(owner);
         if (winSound.Count > 0) winSound[host.Random.Next(winSound.Count)].Play();

@@ -27,6 +27,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
 
     private Vector2 _dragStart;
     private bool _inContact;
+    private bool _inHand;
     private SortingOverride? _drawOrder;
 
     /// <summary>The canvas the tool lives on; pointer movement divided by its scale factor is canvas movement.</summary>
@@ -53,7 +54,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>The hint is a whole object, hidden while dragging; hand-over shows the next hint object.</summary>
     protected bool HintAsObject { get; init; }
     /// <summary>Drags are allowed while the use count is below this.</summary>
-    protected int UseLimit { get; init; } = 1;
+    protected int UseLimit { get; set; } = 1;
     /// <summary>Touching the target only marks the contact; the action runs when the drag ends on it.</summary>
     protected bool DecidedOnRelease { get; init; }
     /// <summary>Off for a tool that only moves (the stirring whisk): touching anything does nothing.</summary>
@@ -82,11 +83,18 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
         if (StartupHintDelay is { } delay) Invoke(ShowHintObject, delay);
     }
 
-    private void ShowHintObject() => HintImage?.gameObject.SetActive(true);
+    /// <summary>The start-up hint, unless the child was quicker: a tool already in the hand or in use needs none
+    /// (shown then, it would stay up over a tool that is done, or over the place where the next one comes).</summary>
+    private void ShowHintObject()
+    {
+        if (IsDragAllowed && !_inHand) HintImage?.gameObject.SetActive(true);
+    }
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (IsDragAllowed) BeginDrag();
+        if (!IsDragAllowed) return;
+        _inHand = true;
+        BeginDrag();
     }
 
     public void OnDrag(PointerEventData data)
@@ -96,6 +104,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
 
     public void OnEndDrag(PointerEventData data)
     {
+        _inHand = false;
         if (IsDragAllowed) EndDrag();
     }
 

@@ -6,8 +6,9 @@ namespace SprinkleKitchen.Game;
 /// <summary>
 /// Scripted players for the pizza line's scenes, by pointer input alone, as a child plays: in the shop each
 /// grocery is dragged straight down onto the running belt (again if a drop misses); at the checkout the button
-/// is pressed each time it works again. They end once the scene's last step is done; the loading panel then
-/// takes the game on.
+/// is pressed each time it works again; the dough kitchen's tools go into the bowl in turn; the dough is kneaded
+/// with short strokes up and down, rolled with four taps and cut to a shape. They end once the scene's last step
+/// is done; the loading panel then takes the game on.
 /// </summary>
 public static class PizzaLineWalkthroughs
 {
@@ -54,5 +55,51 @@ public static class PizzaLineWalkthroughs
             d.Tap("BuyBtn");
             d.AdvanceUntil(() => checkout.n > sold, PatienceSeconds, "the grocery to go into the bag");
         }
+    }
+
+    /// <summary>Kneads the dough, rolls it and cuts it to <paramref name="shape"/> (0 round, 1 square, 2 heart,
+    /// 3 star; a shape of the run's own choosing when not given).</summary>
+    public static void Shaping(HeadlessDriver d) => Shaping(d, d.Host.Random.Next(PizzaShapeMakingLayout.Shapes.Length));
+
+    public static void Shaping(HeadlessDriver d, int shape)
+    {
+        Knead(d);
+        var controller = Roll(d);
+        d.Tap("ShapeBtn_" + PizzaShapeMakingLayout.Shapes[shape]);
+        d.AdvanceUntil(() => controller.LoadingPanel!.gameObject.activeSelf, PatienceSeconds, "the loading panel");
+    }
+
+    /// <summary>Kneads the dough with short strokes up and down until it is done.</summary>
+    public static void Knead(HeadlessDriver d)
+    {
+        var host = d.Host;
+        var dough = host.AllObjects().Select(o => o.GetComponent<DragDropDough>()).OfType<DragDropDough>().Single();
+        d.AdvanceUntil(() => dough.EggIndicator.gameObject.activeInHierarchy, PatienceSeconds, "the kneading hint");
+        var limit = host.Time.time + 4 * PatienceSeconds;
+        while (dough.n == 0)
+        {
+            if (host.Time.time > limit) throw new TimeoutException("The dough did not get kneaded.");
+            d.DragAlong(KneadStroke(d.ScreenPointOf(dough.gameObject)));
+        }
+    }
+
+    /// <summary>Taps the rolling pin four times, each time its hint shows, and waits for the shape board.</summary>
+    public static DonutShapeMaking Roll(HeadlessDriver d)
+    {
+        var controller = d.Host.AllObjects().Select(o => o.GetComponent<DonutShapeMaking>()).OfType<DonutShapeMaking>().Single();
+        for (var roll = 0; roll < DonutShapeMaking.Rolls; roll++)
+        {
+            d.AdvanceUntil(() => controller.ClickIndicator.activeInHierarchy, PatienceSeconds, "the rolling pin's hint");
+            d.Tap("Roller");
+        }
+        d.AdvanceUntil(() => controller.ShapeIndicator.enabled, PatienceSeconds, "the shape board to arrive");
+        return controller;
+    }
+
+    // Down and up again over six frames: each stroke starts the kneading sound over, and with it the bar gains.
+    private static IEnumerable<Vector2> KneadStroke(Vector2 at)
+    {
+        yield return at;
+        foreach (var dy in new[] { -30f, -60f, -90f, -60f, -30f, 0f }) yield return at + new Vector2(0, dy);
     }
 }

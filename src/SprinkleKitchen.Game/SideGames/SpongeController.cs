@@ -12,6 +12,8 @@ public sealed class SpongeController : Component
 {
     public const string ReachName = "Col";
     public const float BrushSize = 30;
+    /// <summary>How many pixels of the stroke's edge are ragged instead of hard (0: a clean round edge).</summary>
+    public float EdgeSoftness { get; set; }
 
     private DesignerTween? _hintTween;
     private Collider2D? _area;
@@ -43,7 +45,7 @@ public sealed class SpongeController : Component
         painter.AlternativeRaySource = ToolTip.transform;
         painter.UseAlternativeRaySource = true;
         painter.SetVectorBrush(new PaintBrush(BrushSize, new Color(0, 0, 0, 0), targetDrawTexture,
-            Additive: false, CanPaintOverBlack: true, LockMasks: false, UseBrushAlpha: false));
+            Additive: false, CanPaintOverBlack: true, LockMasks: false, UseBrushAlpha: false, EdgeSoftness: EdgeSoftness));
         painter.BrushMode = BrushMode.Pattern;
         painter.DrawMode = DrawMode.Pattern;
         painter.DrawingEnabled = true;

@@ -187,4 +187,30 @@ public sealed class TexturePainterCoreTests
         Assert.Throws<ArgumentOutOfRangeException>(() => new PaintBrush(size, Color.clear));
         Assert.Throws<ArgumentOutOfRangeException>(() => new PaintBrush(30, Color.clear) with { Size = size });
     }
+
+    [Fact]
+    public void A_soft_edged_stamp_paints_all_under_the_brush_part_of_the_ring_around_it_and_nothing_beyond()
+    {
+        const double cx = 32, cy = 24, size = 20, soft = 6;
+        TexturePainterCore.Stamp(_target, _clean, new Vector2((float)cx, (float)cy), (float)size, (float)soft);
+
+        int ring = 0, ringPainted = 0;
+        for (var y = 0; y < H; y++)
+            for (var x = 0; x < W; x++)
+            {
+                var painted = _target.Pixels[y * W + x] != Dirt;
+                if (Covered(x, y, cx, cy, size)) Assert.True(painted, $"({x}, {y}) is under the brush");
+                else if (!Covered(x, y, cx, cy, size + 2 * soft)) Assert.False(painted, $"({x}, {y}) is beyond the ring");
+                else
+                {
+                    ring++;
+                    if (painted) ringPainted++;
+                }
+            }
+        Assert.InRange(ringPainted, ring / 5, ring * 4 / 5); // a ragged edge, neither hard nor filled
+
+        var again = Dirty();
+        TexturePainterCore.Stamp(again, _clean, new Vector2((float)cx, (float)cy), (float)size, (float)soft);
+        Assert.Equal(_target.Pixels, again.Pixels);
+    }
 }

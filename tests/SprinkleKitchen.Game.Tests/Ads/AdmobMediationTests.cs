@@ -180,13 +180,21 @@ public class AdmobMediationTests(ITestOutputHelper output)
         var raisedOn = new List<int>();
         rewarded.UserEarnedReward += _ => raisedOn.Add(Environment.CurrentManagedThreadId);
 
+        var pauses = new List<bool>();
+        run.Device.ApplicationPause += pauses.Add;
         run.Driver.ClosesAds = false;
         run.Tap(StoredKeys.SelRewDonut);
+        var frame = run.Host.Time.frameCount;
         run.Driver.Step();
         var overlay = run.Overlay!;
         Assert.Equal(AdOverlayKind.RewardedVideo, overlay.Current?.Kind);
+        // Under the video the app is paused and the game is not stepped.
+        for (var i = 0; i < 30; i++) run.Driver.Step();
+        Assert.Equal(frame, run.Host.Time.frameCount);
+        Assert.Equal([true], pauses);
         overlay.Update(run.Ads!.Settings.RewardedVideoSeconds);
         overlay.Close();
+        Assert.Equal([true, false], pauses);
 
         // The reward and the close were raised and handled on a worker; the game has not seen them yet.
         Assert.NotEqual(mainThread, Assert.Single(raisedOn));

@@ -32,11 +32,8 @@ public partial class AdsArtTests
         foreach (var (key, width, height) in listed)
         {
             Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
-            var covered = 0;
-            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-                if (image.PremultipliedRgba[i] > 128) covered++;
-            Assert.True(covered > image.Width * image.Height / 2, $"{key} covers only {covered} of {image.Width * image.Height} pixels");
+            var (covered, total) = ArtCoverage.Of(key);
+            Assert.True(covered > total / 2, $"{key} covers only {covered} of {total} pixels");
         }
         // The strips and boxes are the banners' places on the canvas.
         Assert.Equal(new Vector2(AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).width, AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).height),

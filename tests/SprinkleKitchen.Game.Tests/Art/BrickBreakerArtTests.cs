@@ -1,5 +1,4 @@
 using System.Numerics;
-using SprinkleKitchen.Desktop.Art;
 
 namespace SprinkleKitchen.Game.Tests.Art;
 
@@ -22,12 +21,9 @@ public class BrickBreakerArtTests
         foreach (var (key, width, height) in SceneArt)
         {
             Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
-            var covered = 0;
-            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-                if (image.PremultipliedRgba[i] > 128) covered++;
+            var (covered, total) = ArtCoverage.Of(key);
             // The crack lines are the sparsest pictures, at a few per cent.
-            Assert.True(covered > image.Width * image.Height / 50, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
+            Assert.True(covered > total / 50, $"{key} draws only {covered} of {total} pixels");
         }
     }
 
@@ -41,8 +37,6 @@ public class BrickBreakerArtTests
     [InlineData("BrickBreaker/paddle_submarine", 150, 8, 0, 20)]
     public void The_pictures_leave_room_where_the_scene_needs_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
     {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
+        Assert.InRange(ArtProbe.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
     }
 }

@@ -31,6 +31,7 @@ public class DecorArtTests
             foreach (var colour in Colours) yield return ($"Decor/colour_{shape}_{colour}", new Vector2(180, 180));
         }
         yield return ("Decor/frosting_brush", new Vector2(220, 400));
+        foreach (var colour in Colours) yield return ($"Decor/brush_dollop_{colour}", new Vector2(220, 400));
         yield return ("Decor/table", new Vector2(1300, 320));
         yield return ("Decor/panel", new Vector2(320, 900));
         foreach (var bg in new[] { "paint_bg", "topper_bg", "toppings_bg" }) yield return ($"Decor/{bg}", new Vector2(1920, 1080));

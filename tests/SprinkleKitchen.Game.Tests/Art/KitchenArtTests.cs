@@ -68,12 +68,9 @@ public class KitchenArtTests
     [MemberData(nameof(KitchenKeys))]
     public void Every_kitchen_picture_draws_something(string key)
     {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 0.25f, key);
-        var covered = 0;
-        for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-            if (image.PremultipliedRgba[i] > 128) covered++;
-        // A picture Skia cannot make sense of comes out (nearly) blank; the sparsest one, the batter swirl, covers about 4 %.
-        Assert.True(covered > image.Width * image.Height / 50, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
+        var (covered, total) = ArtCoverage.Of(key);
+        // The sparsest picture, the batter swirl, covers about 4 %.
+        Assert.True(covered > total / 50, $"{key} draws only {covered} of {total} pixels");
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using SprinkleKitchen.Desktop.Art;
 
 namespace SprinkleKitchen.Game.Tests.Art;
 
@@ -14,7 +13,7 @@ public partial class PizzaArtTests
     [GeneratedRegex(@"(\d+)×(\d+)")]
     private static partial Regex Size();
 
-    [GeneratedRegex(@"`Pizza/([a-z_]+)(\d)` \.\. `Pizza/[a-z_]+(\d)`")]
+    [GeneratedRegex(@"`Pizza/([a-z_]+?)(\d+)` \.\. `Pizza/[a-z_]+?(\d+)`")]
     private static partial Regex Range();
 
     /// <summary>Every key of the manifest with its size; a row naming several keys gives one size for all or one each,
@@ -45,11 +44,8 @@ public partial class PizzaArtTests
         foreach (var (key, size) in listed)
         {
             Assert.Equal(size, library.Get(key).size);
-            var image = SvgRasterizer.Rasterize(library.GetSvg(key), 0.25f, key);
-            var covered = 0;
-            for (var i = 3; i < image.PremultipliedRgba.Length; i += 4)
-                if (image.PremultipliedRgba[i] > 128) covered++;
-            Assert.True(covered > image.Width * image.Height / 40, $"{key} draws only {covered} of {image.Width * image.Height} pixels");
+            var (covered, total) = ArtCoverage.Of(key);
+            Assert.True(covered > total / 40, $"{key} draws only {covered} of {total} pixels");
         }
     }
 
@@ -72,8 +68,6 @@ public partial class PizzaArtTests
     [InlineData("Pizza/base_star", 220, 200, 250, 255)]
     public void The_pictures_leave_room_where_the_scenes_need_it(string key, int x, int y, int lowestAlpha, int highestAlpha)
     {
-        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
-        var alpha = image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
-        Assert.InRange(alpha, lowestAlpha, highestAlpha);
+        Assert.InRange(ArtProbe.AlphaAt(key, x, y), lowestAlpha, highestAlpha);
     }
 }

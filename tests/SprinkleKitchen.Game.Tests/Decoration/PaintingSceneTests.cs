@@ -122,4 +122,17 @@ public class PaintingSceneTests
         Assert.Contains(run.AdCalls, c => c.StartsWith("showInterstitial", StringComparison.Ordinal));
         Assert.Contains(run.LogTexts, l => l.Contains(CakeDecorationScene.NextScene, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_brush_tip_carries_the_chosen_colour()
+    {
+        var run = GameRun.Start(SceneCatalog.CakeDecorationScene);
+        run.Driver.Advance(2.5);
+        var dollop = run.Driver.Find("BrushDollop").GetComponent<Image>()!;
+        Assert.Equal("Decor/brush_dollop_blue", dollop.sprite!.name); // colour 1 is chosen as the scene starts
+
+        run.Tap("Colour4");
+        run.Driver.Step();
+        Assert.Equal("Decor/brush_dollop_chocolate", dollop.sprite!.name);
+    }
 }

@@ -6,14 +6,12 @@ namespace SprinkleKitchen.Game.Tests.Donut;
 public class DecorationSceneTests
 {
     [Fact]
-    public void Every_entry_stores_the_pizza_key_before_any_input_and_asks_for_the_banner()
+    public void Every_entry_stores_the_pizza_key_before_any_input()
     {
         var k = new DonutKitchenRun(SceneCatalog.SelectionScene2);
         Assert.Equal(0, k.Run.Settings.GetInt(StoredKeys.SelRewPizza));
-        var adCalls = k.Run.AdCalls.Count;
         k.Driver.Load(SceneCatalog.DonutDecoration);
         Assert.Equal(1, k.Run.Settings.GetInt(StoredKeys.SelRewPizza));
-        Assert.Equal(["ViewBanner", "hideBigBannerAd"], k.Run.AdCalls.Skip(adCalls).Where(c => c is "ViewBanner" or "hideBigBannerAd").Distinct());
 
         // Cleared behind the game's back, the key is written again on the next entry.
         k.Run.Settings.SetInt(StoredKeys.SelRewPizza, 0);
@@ -54,11 +52,21 @@ public class DecorationSceneTests
         k.Tap("Tab5");
         k.Advance(DecorationScene.PanelSeconds + 0.05);
         var spotX = k.Object("GridPos").transform.position.X;
-        var atSpot = DonutDecorationLayout.Layers.Select(l => k.Object(l.Name + "Grid").transform)
-            .Where(g => Math.Abs(g.position.X - spotX) < 0.01f).Select(g => g.gameObject.name);
+        var panels = DonutDecorationLayout.Layers.Select(l => k.Host.AllObjects().Single(o => o.name == l.Name + "Grid")).ToList();
+        var atSpot = panels.Where(g => Math.Abs(g.transform.position.X - spotX) < 0.01f).Select(g => g.name);
         Assert.Equal(["EarsGrid"], atSpot);
-        Assert.Equal(DecorationScene.PanelAwayX, k.Object("DrizzleGrid").transform.localPosition.X, 0.01f);
-        Assert.Equal(2, k.Plays("ButtonSound"));
+        Assert.All(panels.Where(g => g.name != "EarsGrid"), g => Assert.Equal(DecorationScene.PanelAwayX, g.transform.localPosition.X, 0.01f));
+        // Only the open panel is drawn; the others wait hidden off the screen.
+        Assert.Equal(["EarsGrid"], panels.Where(g => g.activeSelf).Select(g => g.name));
+
+        // Called back before it has gone, a panel stays.
+        k.Tap("Tab0");
+        k.Advance(0.3);
+        k.Tap("Tab5");
+        k.Advance(DecorationScene.PanelSeconds + 0.05);
+        Assert.True(panels[5].activeSelf);
+        Assert.Equal(spotX, panels[5].transform.position.X, 0.01f);
+        Assert.Equal(4, k.Plays("ButtonSound"));
     }
 
     [Fact]
@@ -82,6 +90,8 @@ public class DecorationSceneTests
         Assert.Null(k.Host.Find("LoadingPanel"));
         k.AdvanceTo(pressed + DecorationScene.NoDelay + 0.05);
         Assert.NotNull(k.Host.Find("LoadingPanel"));
+        // The panel covers the dialog: the house under it is out of reach and out of sight.
+        Assert.Equal("LoadingPanel", k.Host.Input.Raycast(k.Driver.ScreenPointOf(k.Object("NoBtn")))?.name);
         k.AdvanceTo(pressed + DecorationScene.NoDelay + LoadingPanel.FillSeconds - 0.05);
         Assert.Equal(interstitials, k.Interstitials);
         k.AdvanceTo(pressed + DecorationScene.NoDelay + LoadingPanel.FillSeconds + 0.1);

@@ -163,4 +163,32 @@ public class EggButterBeaterTests
         Assert.Equal(next ?? scene, k.Scene);
         if (next == null) Assert.Equal(1f, k.Fill.fillAmount);
     }
+
+    [Theory]
+    [InlineData("Butter", "ButterHint", false)]
+    [InlineData("Beater", "BeaterHint", false)]
+    [InlineData("Butter", "ButterHint", true)]
+    public void A_tool_taken_before_its_hint_was_due_gets_no_hint_after_it(string toolName, string hintName, bool stillInHand)
+    {
+        var k = new MixingBowl(SceneCatalog.DonutMakingScene);
+        IngredientTool tool = toolName == "Butter" ? k.Butter : k.Beater;
+        k.Bring(tool);
+        k.Driver.Step();
+        if (stillInHand)
+        {
+            // Picked up at once and held over the counter while the hint falls due.
+            var at = k.Driver.ScreenPointOf(tool.gameObject);
+            k.Driver.Press(at);
+            k.Host.Input.PostPointerMove(at + new Vector2(0, 60));
+            k.Driver.Advance(1.2);
+            Assert.False(k.Hints[hintName].activeSelf);
+            k.Driver.Release(at + new Vector2(0, 60));
+            k.Driver.Step();
+            Assert.True(k.Hints[hintName].activeSelf); // dropped away: its hint comes back with it
+            return;
+        }
+        Assert.False(double.IsNaN(k.DropInBowl(tool)));
+        k.Driver.Advance(2);
+        Assert.False(k.Hints[hintName].activeSelf);
+    }
 }

@@ -6,7 +6,7 @@ namespace SprinkleKitchen.Game.Tests.Pizza;
 public class PizzaLineTests
 {
     [Fact]
-    public void The_pizza_line_plays_by_input_from_the_category_screen_through_the_shop_the_checkout_and_the_dough()
+    public void The_pizza_line_plays_by_input_from_the_category_screen_to_the_cut_pizza_base()
     {
         var run = GameRun.Start();
         run.Settings.SetInt(StoredKeys.SelRewPizza, 1); // the pizza category is open (its lock has its own tests)
@@ -22,16 +22,21 @@ public class PizzaLineTests
             PizzaLineWalkthroughs.Checkout(d);
             bagged = run.Host.Find("ShoppingBagPos")!.transform.childCount;
         });
+        player.Register(SceneCatalog.PizzaToppings, _ => { }); // the player stops where the sauce begins: the rest has its own test
         player.Run(run.Driver, maxGameSeconds: 300);
 
-        Assert.Equal([SceneCatalog.PizzaShopping, SceneCatalog.PizzaShopping2, SceneCatalog.PizzaBreadMaking], scenes.Take(3));
+        Assert.Equal([SceneCatalog.PizzaShopping, SceneCatalog.PizzaShopping2, SceneCatalog.PizzaBreadMaking, SceneCatalog.PizzaShapeMaking],
+            scenes.Take(4));
         Assert.Equal(PizzaShopping2.ItemCount, bagged);
         Assert.Contains("Category {Pizza: AMAnalytics}", run.Analytics);
-        // One interstitial for each loading panel: the shop's, the checkout's and the beater's.
-        Assert.Equal(atStart + 3, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
-        Assert.True(run.Scene == SceneCatalog.PizzaShapeMaking
-            || run.LogTexts.Contains($"The scene '{SceneCatalog.PizzaShapeMaking}' is not in this build yet; staying here."));
-        if (run.Scene == SceneCatalog.PizzaBreadMaking)
-            Assert.True(run.Driver.Find("SaltInBowl").transform.localScale.X > 0.99f);
+        // One interstitial for each loading panel: the shop's, the checkout's, the beater's and the cut's.
+        Assert.Equal(atStart + 4, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
+        Assert.Equal(SceneCatalog.PizzaToppings, run.Scene);
+        if (run.Scene == SceneCatalog.PizzaShapeMaking)
+        {
+            var shape = run.Game.PizzaShapeSelected;
+            Assert.InRange(shape, 0, 3);
+            Assert.True(run.Driver.Find("Base_" + PizzaShapeMakingLayout.Shapes[shape]).GetComponent<Image>()!.enabled);
+        }
     }
 }

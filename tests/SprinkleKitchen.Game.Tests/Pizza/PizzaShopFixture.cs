@@ -105,6 +105,7 @@ internal sealed class PizzaShopFixture
         var hit = Sound(h, sounds, "HitSound");
         var complete = Sound(h, sounds, "CompleteSound");
         var hitDust = h.CreateObject("HitParticle", c).AddComponent<ParticleEffect>(p => p.playOnAwake = false);
+        var tools = new ToolEquipment(f.Canvas, back, hit, move, new PraiseSet(f.Praise, f.Confetti, f.Word));
         for (var i = 0; i < items; i++)
         {
             var go = Picture(h, c, "Grocery" + i, new Vector2(-750 + 250 * i, 300), new Vector2(140, 140), catchesInput: true).gameObject;
@@ -118,16 +119,9 @@ internal sealed class PizzaShopFixture
                 t.LoopType = LoopType.Yoyo;
             });
             var first = i == 0;
-            f.Groceries.Add(go.AddComponent<PizzaShoppingDrag>(d =>
+            f.Groceries.Add(tools.Equip<PizzaShoppingDrag>(go, d =>
             {
-                d.SceneCanvas = f.Canvas;
-                d.MoveSound = move;
-                d.BackToolSound = back;
-                d.HitSound = hit;
                 d.CompleteSound = complete;
-                d.AppreciationSound = f.Praise;
-                d.ConfettiParticle = f.Confetti;
-                d.PraiseWord = f.Word;
                 d.HitParticle = hitDust;
                 d.BaloonsParticle = f.Balloons;
                 d.LoadingPanel = f.LoadingPanel;

@@ -71,7 +71,8 @@ public class SceneValidationTests
         Assert.Equal(["SplashScene", "MenuScene", "SelectionScene-2", "SelectionScene", "CakeShopping", "MakingScene", "BakingScene",
             "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame", "FishBreaker",
             "DonutShopping", "DonutMakingScene", "IceCreamShopping", "DonutShapeMaking", "DonutFry", "DonutDecoration",
-            "PizzaShopping", "PizzaShopping2", "PizzaBreadMaking"],
+            "PizzaShopping", "PizzaShopping2", "PizzaBreadMaking", "PizzaShapeMaking",
+            "PizzaToppings", "PizzaToppings2", "PizzaBakingScene", "PizzaTapToEat"],
             GameSetup.CreateBuild().Select(l => l.Name));
     }
 

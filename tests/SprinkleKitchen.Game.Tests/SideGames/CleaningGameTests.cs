@@ -62,7 +62,8 @@ public class CleaningGameTests
         Assert.True(painter.DrawingEnabled);
         Assert.True(painter.UseAlternativeRaySource);
         Assert.Same(game.Driver.Find("ToolTip").transform, painter.AlternativeRaySource);
-        Assert.Equal(new PaintBrush(30, new Color(0, 0, 0, 0), game.Clean, CanPaintOverBlack: true), painter.Brush);
+        // The sponge's edge is ragged by a few pixels; otherwise the brush is the one the game always paints with.
+        Assert.Equal(new PaintBrush(30, new Color(0, 0, 0, 0), game.Clean, CanPaintOverBlack: true, EdgeSoftness: 3), painter.Brush);
         Assert.Equal((BrushMode.Pattern, DrawMode.Pattern), (painter.BrushMode, painter.DrawMode));
 
         game.MoveTipTo(new Vector2(300, -100));

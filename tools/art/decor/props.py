@@ -34,13 +34,29 @@ def brush():
     for x, bend in ((74, -6), (92, -3), (110, 0), (128, 3), (146, 6)):
         b.append(el("path", d="M%d,258 Q%d,290 %d,318" % (x, x + bend, x + bend * 2), fill="none", stroke="#c9964a", stroke_width=3.5, stroke_linecap="round"))
     # White frosting coating the tip; the painting point is the bottom centre (110, 380).
-    b.append(el("path", d="M44,322 Q58,300 74,316 Q90,294 110,314 Q130,294 146,316 Q162,300 176,322 "
-                          "C180,344 178,362 166,372 Q148,386 110,384 Q72,386 54,372 C42,362 40,344 44,322 Z",
-                fill="url(#cream)", **outlined(stroke_width=7)))
-    b.append(el("path", d="M62,336 Q66,356 80,364", fill="none", stroke="#ffffff", stroke_width=8, stroke_linecap="round"))
-    b.append(el("ellipse", cx=134.0, cy=332.0, rx=10.0, ry=6.0, fill="#ffffff"))
-    b.append(el("ellipse", cx=96.0, cy=340.0, rx=6.0, ry=4.0, fill="#dcd8e6", opacity="0.8"))
+    b.extend(dollop_body("url(#cream)", "#dcd8e6"))
     return document(220, 400, defs, b)
+
+
+DOLLOP_D = ("M44,322 Q58,300 74,316 Q90,294 110,314 Q130,294 146,316 Q162,300 176,322 "
+            "C180,344 178,362 166,372 Q148,386 110,384 Q72,386 54,372 C42,362 40,344 44,322 Z")
+
+
+def dollop_body(fill, shade):
+    """The frosting on the brush's tip, with its highlights."""
+    return [
+        el("path", d=DOLLOP_D, fill=fill, **outlined(stroke_width=7)),
+        el("path", d="M62,336 Q66,356 80,364", fill="none", stroke="#ffffff", stroke_width=8, stroke_linecap="round"),
+        el("ellipse", cx=134.0, cy=332.0, rx=10.0, ry=6.0, fill="#ffffff"),
+        el("ellipse", cx=96.0, cy=340.0, rx=6.0, ry=4.0, fill=shade, opacity="0.8"),
+    ]
+
+
+def dollop(light, mid, dark):
+    """Only the brush's frosting, in one frosting colour, in the brush's own frame: laid over the brush it
+    shows the colour the brush carries."""
+    defs = [radial("tint", 0.4, 0.3, 0.8, [(0, light), (0.6, mid), (1, dark)])]
+    return document(220, 400, defs, dollop_body("url(#tint)", dark))
 
 
 # ---------------------------------------------------------------- the table (1300×320, top surface at y 50)
@@ -130,6 +146,9 @@ def panel():
 def write_all():
     import studio
     write("Decor/frosting_brush", brush())
+    from cakes import COLOURS
+    for name, light, mid, dark, _ in COLOURS:
+        write("Decor/brush_dollop_" + name, dollop(light, mid, dark))
     write("Decor/table", table())
     write("Decor/panel", panel())
     for name in studio.VARIANTS:

@@ -133,7 +133,7 @@ def bowl_dough_swirl():
 def dough_stage(stage):
     """The dough on the board while it is kneaded: from a shaggy, floury heap of bits (0) to a smooth,
     smiling ball (4)."""
-    svg = Svg(380, 260, f"k{stage}")
+    svg = Svg(440, 260, f"k{stage}")
     svg.ellipse(0, 104, 160 - stage * 6, 16, OUTLINE, extra=' opacity="0.16"')
     wobble = [0.16, 0.11, 0.07, 0.035, 0.0][stage]
     rx, ry = [170, 156, 144, 136, 130][stage], [78, 84, 90, 96, 100][stage]
@@ -264,12 +264,27 @@ def shape_button(index):
     return svg
 
 
+def rolling_board():
+    """The round wooden board the dough is rolled and cut on, seen on the table in perspective."""
+    svg = Svg(760, 520, "rb")
+    svg.ellipse(8, 24, 360, 232, OUTLINE, extra=' opacity="0.18"')
+    svg.ellipse(0, 12, 360, 232, "#a8652a", OUTLINE, 10)
+    svg.ellipse(0, 0, 360, 232, svg.lin([(0, "#e0a050"), (1, "#b8742a")]), OUTLINE, 10)
+    for k in range(5):
+        y = -150 + k * 75
+        half = 330 * (1 - (y / 232) ** 2) ** 0.5
+        svg.path(smooth_d([(-half + 30, y), (0, y + 10), (half - 30, y - 4)], close=False), stroke="#9a5a22", sw=4, extra=' opacity="0.55"')
+    svg.path(smooth_d([(-260, -120), (-120, -190), (60, -205)], close=False), stroke="#ffe0b0", sw=8, extra=' opacity="0.7"')
+    return svg
+
+
 def shape_panel():
-    """The wooden board the four shape buttons sit on."""
-    svg = Svg(1000, 270, "sp")
-    svg.path(poly_d(round_rect_pts(-490, -120, 490, 120, 60)), fill=svg.lin([(0, "#ffe0b0"), (1, "#d99a52")]), stroke=OUTLINE, sw=10)
-    svg.path(poly_d(round_rect_pts(-460, -94, 460, 94, 44)), fill="#fff3d9", stroke="#d99a52", sw=6)
-    svg.path(poly_d([(-420, -76), (380, -76)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.8"')
+    """The wooden board the four shape buttons sit on, two by two."""
+    svg = Svg(500, 500, "sp")
+    svg.ellipse(0, 236, 220, 14, OUTLINE, extra=' opacity="0.16"')
+    svg.path(poly_d(round_rect_pts(-240, -240, 240, 230, 70)), fill=svg.lin([(0, "#ffe0b0"), (1, "#d99a52")]), stroke=OUTLINE, sw=10)
+    svg.path(poly_d(round_rect_pts(-212, -212, 212, 202, 52)), fill="#fff3d9", stroke="#d99a52", sw=6)
+    svg.path(poly_d([(-170, -190), (130, -190)], close=False), stroke="#ffffff", sw=8, extra=' opacity="0.8"')
     return svg
 
 
@@ -280,7 +295,7 @@ def write_all():
            bowl_water().write("Pizza/bowl_water"), bowl_salt().write("Pizza/bowl_salt"),
            bowl_dough().write("Pizza/bowl_dough"), bowl_dough_swirl().write("Pizza/bowl_dough_swirl"),
            knead_hands().write("Pizza/knead_hands"), rolling_pin().write("Pizza/rolling_pin"),
-           shape_panel().write("Pizza/shape_panel")]
+           shape_panel().write("Pizza/shape_panel"), rolling_board().write("Pizza/rolling_board")]
     for s in range(5):
         out.append(dough_stage(s).write(f"Pizza/dough_{s}"))
         out.append(sheet_stage(s).write(f"Pizza/sheet_{s}"))

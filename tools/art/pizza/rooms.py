@@ -41,6 +41,15 @@ def _pizza_sign(svg, cx, cy, r):
         svg.path(poly_d([(cx, cy), (cx + r * 0.82 * math.cos(a), cy + r * 0.82 * math.sin(a))], close=False), stroke="#c77a2e", sw=3, extra=' opacity="0.7"')
 
 
+def _dotted_wall(svg, top, bottom, rows, y0, r, opacity):
+    """The wall's gradient with white polka dots in a chequer, rows of them from y0 down."""
+    wall(svg, top, bottom)
+    for j in range(rows):
+        for i in range(22):
+            if (i + j) % 2 == 0:
+                svg.circle(-940 + i * 90, y0 + j * 90, r, "#ffffff", extra=f' opacity="{opacity}"')
+
+
 def _tile_floor(svg, top, a, b):
     svg.path(poly_d([(-W, top), (W, top), (W, H), (-W, H)]), fill=a)
     size = 100
@@ -111,11 +120,7 @@ def shop():
 
 def checkout():
     svg = Svg(1920, 1080, "pk")
-    wall(svg, "#effbff", "#d6f0ff")
-    for j in range(7):
-        for i in range(22):
-            if (i + j) % 2 == 0:
-                svg.circle(-940 + i * 90, -400 + j * 90, 8, "#ffffff", extra=' opacity="0.8"')
+    _dotted_wall(svg, "#effbff", "#d6f0ff", 7, -400, 8, 0.8)
     _awning(svg, (GREEN, "#ffffff"))
     bunting(svg, (RED, "#ffffff", GREEN, "#ffd24a", "#ffffff"), y=-430, sag=60)
     # a window on the left and shelves of goods far behind on the right
@@ -190,19 +195,15 @@ def dough_kitchen():
 
 def shape_kitchen():
     svg = Svg(1920, 1080, "pt")
-    wall(svg, "#fff0f5", "#ffd9e8")
-    for i in range(22):
-        for j in range(6):
-            if (i + j) % 2 == 0:
-                svg.circle(-940 + i * 90, -420 + j * 90, 9, "#ffffff", extra=' opacity="0.75"')
+    _dotted_wall(svg, "#fff0f5", "#ffd9e8", 6, -420, 9, 0.75)
     bunting(svg, (RED, "#ffffff", GREEN, "#ffd24a", "#ff94c4"), y=-500, sag=50)
-    # utensils on a rail, out of the way of the back button
-    svg.path(poly_d(round_rect_pts(-300, -400, 300, -384, 8)), fill="#b9c2d0", stroke=OUTLINE, sw=5)
+    # utensils on a rail on the left, below the back button and clear of the bar at the top
+    svg.path(poly_d(round_rect_pts(-820, -300, -320, -284, 8)), fill="#b9c2d0", stroke=OUTLINE, sw=5)
     for k, c in enumerate(("#ffd24a", "#ff7fae", "#6cbcf7", GREEN)):
-        x = -220 + k * 146
-        svg.path(poly_d([(x, -384), (x, -300)], close=False), stroke=OUTLINE, sw=12)
-        svg.path(poly_d([(x, -384), (x, -300)], close=False), stroke=c, sw=6)
-        svg.ellipse(x, -276, 24, 32, c, OUTLINE, 5)
+        x = -740 + k * 130
+        svg.path(poly_d([(x, -284), (x, -200)], close=False), stroke=OUTLINE, sw=12)
+        svg.path(poly_d([(x, -284), (x, -200)], close=False), stroke=c, sw=6)
+        svg.ellipse(x, -176, 24, 32, c, OUTLINE, 5)
     _pizza_sign(svg, 700, -300, 80)
     # the wooden table, its top from svg y 40, with flour dusted over it
     svg.path(poly_d([(-W, 40), (W, 40), (W, H), (-W, H)]), fill=svg.lin([(0, "#f6c56d"), (1, "#c77a2e")]))

@@ -34,6 +34,8 @@ public sealed class MakingScene : KitchenScene
     public Label text { get; set; } = null!;
     /// <summary>The skip button, shown from the second layer on.</summary>
     public GameObject SkipBtn { get; set; } = null!;
+    /// <summary>The tiers beside the message, the one this pass makes marked.</summary>
+    public LayerTiers LayerPicture { get; set; } = null!;
     /// <summary>This pass makes the cake's last (or only) layer.</summary>
     public bool flag;
 
@@ -52,6 +54,7 @@ public sealed class MakingScene : KitchenScene
                 if (pass.ThreeLayers != game.ThreeLayerCake || pass.CounterAtStart != game.LayersRequired2) continue;
                 text.text = pass.Message;
                 Popup.SetActive(true);
+                LayerPicture.Show(pass.ThreeLayers ? 3 : 2, (pass.ThreeLayers ? 2 : 1) - pass.CounterAtStart);
                 game.LayersRequired2 = pass.CounterAfter;
                 if (pass.LastLayer) flag = true;
                 if (pass.ShowsSkip) SkipBtn.SetActive(true);

@@ -14,10 +14,22 @@ public sealed class GiftBoxLayout
     public static readonly string[] Parts = ["back", "left_closed", "right_closed", "lid", "left_open", "right_open"];
     /// <summary>Where the lid waits before it slides down to 0.</summary>
     public const float LidAwayY = 700;
-    /// <summary>The cake's parent: the cake board stands just above the box's floor (y -330), the cake scaled
-    /// so that a three-layer cake with its topper stays under the lid.</summary>
-    public static readonly Vector2 CakeParentPosition = new(0, -321);
-    public const float CakeParentScale = 0.65f;
+    /// <summary>The cake's scale in the box by its number of layers (one, two, three): as big as the closed box's
+    /// window lets it be, so a one-layer cake is not lost low in the box and a three-layer cake's topper stays
+    /// inside the window instead of behind the box's front.</summary>
+    public static readonly float[] CakeScales = [0.7f, 0.65f, 0.5f];
+    /// <summary>Where the cake board stands in the box: just above the window's lower frame (y -259).</summary>
+    public const float BoardY = -242;
+    /// <summary>The cake board's height above the cake's parent, in the cake's own units.</summary>
+    private const float BoardAboveParent = 37;
+
+    /// <summary>The cake's parent's place and scale for cake type <paramref name="cakeType"/> (types outside 0..8
+    /// are placed as two-layer cakes).</summary>
+    public static (Vector2 Position, float Scale) CakePlacement(int cakeType)
+    {
+        var scale = CakeScales[cakeType is >= 0 and <= 8 ? cakeType % 3 : 1];
+        return (new Vector2(0, BoardY - BoardAboveParent * scale), scale);
+    }
 
     private GiftBoxLayout(GameObject root, Image[] images, GameObject cakeParent)
     {
@@ -53,8 +65,9 @@ public sealed class GiftBoxLayout
         Image Part(int i, Vector2 position) => Ui.Picture(host, r, "Gift_" + Parts[i], CakeLineWidgets.Key("Packing/box0_{0}", Parts[i]), position);
 
         var back = Part(0, Vector2.Zero);
-        var cakeParent = Ui.Empty(host, r, "CakeParent", CakeParentPosition);
-        cakeParent.transform.localScale = new Vector3(CakeParentScale, CakeParentScale, 1);
+        var (cakeAt, cakeScale) = CakePlacement(GameManager.Instance(host).CakeSelected);
+        var cakeParent = Ui.Empty(host, r, "CakeParent", cakeAt);
+        cakeParent.transform.localScale = new Vector3(cakeScale, cakeScale, 1);
         var leftClosed = Part(1, Vector2.Zero);
         var rightClosed = Part(2, Vector2.Zero);
         var leftOpen = Part(4, Vector2.Zero);

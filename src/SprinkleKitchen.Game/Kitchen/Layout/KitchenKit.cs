@@ -214,17 +214,42 @@ public sealed class KitchenKit
             d.Loops = -1;
             d.LoopType = LoopType.Yoyo;
         });
+        hint.gameObject.AddComponent<HintGuide>();
         hint.gameObject.SetActive(shown);
         return hint;
     }
 
-    /// <summary>The hint over an ingredient tool, above its picture of height <paramref name="toolHeight"/>: a
-    /// hand that bobs (or, for a tool moved side to side, sweeps), hidden, its image off until a hand-over.</summary>
-    public Image ToolHint(Transform tool, string name, float toolHeight, bool sweep = false)
+    /// <summary>A hand that travels from the item the scene expects next, as <paramref name="nextItem"/> tells, to
+    /// <paramref name="target"/>, and grows when the child has stopped; hidden while there is no next item.</summary>
+    public Image GuideHint(Transform parent, string name, Func<Transform?> nextItem, Transform target)
     {
-        var hand = Ui.Picture(Host, tool, name, "Kitchen/hint_hand", new Vector2(0, toolHeight / 2 + 115));
+        var hand = Ui.Picture(Host, parent, name, "Kitchen/hint_hand", Vector2.Zero);
+        hand.raycastTarget = false;
+        hand.gameObject.AddComponent<HintGuide>(g =>
+        {
+            g.NextItem = nextItem;
+            g.Target = target;
+        });
+        return hand;
+    }
+
+    /// <summary>The hint over an ingredient tool, above its picture of height <paramref name="toolHeight"/>, hidden,
+    /// its image off until a hand-over. With <paramref name="towards"/> the hand travels from the tool to that
+    /// target again and again; otherwise it bobs (or, for a tool moved side to side, sweeps). Either way it grows
+    /// when the child has stopped (<see cref="HintGuide"/>).</summary>
+    public Image ToolHint(Transform tool, string name, float toolHeight, bool sweep = false, Transform? towards = null)
+    {
+        // The fingertip (the picture's lower left) rests on the upper half of the tool; for a tool moved side to
+        // side, on its working end (the whisk's head in the bowl).
+        var hand = Ui.Picture(Host, tool, name, "Kitchen/hint_hand", new Vector2(0, sweep ? -toolHeight / 3 : toolHeight / 4) + HintGuide.HandOverPoint);
         hand.raycastTarget = false;
         hand.enabled = false;
+        hand.gameObject.AddComponent<HintGuide>(g => g.Target = towards);
+        if (towards != null)
+        {
+            hand.gameObject.SetActive(false);
+            return hand;
+        }
         hand.gameObject.AddComponent<DesignerTween>(t =>
         {
             t.Kind = sweep ? DesignerTweenKind.MoveLocalX : DesignerTweenKind.MoveLocalY;
@@ -238,6 +263,21 @@ public sealed class KitchenKit
         if (sweep) hand.transform.localPosition += new Vector3(-45, 0, 0);
         hand.gameObject.SetActive(false);
         return hand;
+    }
+
+    // ---- Drag as well as tap
+
+    /// <summary>Lets <paramref name="item"/>, a tap item, also be dragged onto <paramref name="target"/>: the drop
+    /// presses it, so it makes the same call as a tap.</summary>
+    public static DragToTap DragOnto(Button item, GameObject target) => item.gameObject.AddComponent<DragToTap>(d => d.Target = target);
+
+    /// <summary>An invisible area <paramref name="size"/> big that takes drops (over a cake, a box) without
+    /// catching taps.</summary>
+    public GameObject DropArea(Transform parent, string name, Vector2 centre, Vector2 size)
+    {
+        var area = Ui.Empty(Host, parent, name, centre);
+        area.transform.sizeDelta = size;
+        return area;
     }
 
     // ---- Loading panels
@@ -391,10 +431,11 @@ public sealed class KitchenKit
     /// pick-up tells its own <see cref="SpongeController"/>, which paints from <paramref name="tip"/> while held, and
     /// <paramref name="rubSound"/> plays while the tip moves over the target.</summary>
     public static SpongeController PaintingTool(GameObject tool, GameObject target, Transform tip, GameObject hint,
-        ParticleEffect trail, AudioSource rubSound, PaintTexture? pattern = null)
+        ParticleEffect trail, AudioSource rubSound, PaintTexture? pattern = null, float edgeSoftness = 0)
     {
         var sponge = tool.AddComponent<SpongeController>(s =>
         {
+            s.EdgeSoftness = edgeSoftness;
             s.targetObject = target;
             if (pattern != null) s.targetDrawTexture = pattern;
             s.ToolTip = tip.gameObject;

@@ -101,4 +101,11 @@ public static class ParticleLooks
         Sprite = "Fx/sparkle", Shape = ParticleShape.Circle, ShapeRadius = 260, Rate = 4, Lifetime = new(0.6f, 1.1f), Speed = new(10, 40),
         Spread = 360, Size = new(30, 48), EndSize = new(4, 8), StartColor = Color.FromHex("#fff3a6"), EndColor = Color.white.WithAlpha(0),
     };
+
+    /// <summary>A burst of little bubbles popping up across hot oil.</summary>
+    public static readonly ParticleLook FryingBubbles = new ParticleLook
+    {
+        Sprite = "Donut/fry_bubble", Shape = ParticleShape.Box, ShapeSize = new(620, 90), Lifetime = new(0.5f, 0.9f), Speed = new(20, 70),
+        Spread = 40, Size = new(14, 26), EndSize = new(22, 34), EndColor = Color.white.WithAlpha(0),
+    }.AsBurst(14);
 }

@@ -46,6 +46,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
         var top = Ui.Picture(host, stage.transform, CakeDecorationScene2.TopperName, "Topping/topper_round_0", Vector2.Zero);
         top.enabled = false;
 
+        var cakeArea = kit.DropArea(stage.transform, "CakeDropArea", new Vector2(0, 100), new Vector2(700, 700));
         var grids = new GameObject[3];
         Action<int>[] choose = [scene.CircleTop, scene.RectTop, scene.HeartTop];
         for (var g = 0; g < 3; g++)
@@ -59,6 +60,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
                     CakeLineWidgets.Key("Topping/topper_{0}_{1}", CakeLineWidgets.Shapes[g], n),
                     new Vector2(0, CakeLineWidgets.PanelSlot(n, ToppersPerShape)), () => pick(number), new Vector2(250, CakeLineWidgets.PanelSlotHeight(ToppersPerShape)), sound: null);
                 Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.2f * n);
+                KitchenKit.DragOnto(button, cakeArea);
             }
             panel.SetActive(false); // the scene shows the cake's own
             grids[g] = panel;

@@ -54,6 +54,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         for (var tier = 0; tier < 3; tier++)
             Piece(host, table.transform, "Topping" + tier, "Topping/topping_0", ToppingPosition(tier), TierScale(tier));
 
+        var cakeArea = kit.DropArea(table.transform, "CakeDropArea", CakeSpotOnTable + new Vector2(0, 150), new Vector2(640, 760));
         var marker = Ui.Empty(host, canvas, "GridsPosition", PanelSpot);
         var rack = Ui.Empty(host, canvas, "PanelRack", PanelRackPosition).transform;
         var shownX = PanelSpot.X - PanelRackPosition.X;
@@ -61,9 +62,9 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         for (var n = 0; n < ToppingCount; n++)
         {
             var number = n;
-            CakeLineWidgets.TileButton(host, toppings.transform, "ToppingBtn" + n, CakeLineWidgets.Key("Topping/topping_{0}", n),
+            KitchenKit.DragOnto(CakeLineWidgets.TileButton(host, toppings.transform, "ToppingBtn" + n, CakeLineWidgets.Key("Topping/topping_{0}", n),
                 new Vector2(0, CakeLineWidgets.PanelSlot(n, ToppingCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(ToppingCount)),
-                new Vector2(250, 90), () => scene.ToppingFunc(number));
+                new Vector2(250, 90), () => scene.ToppingFunc(number)), cakeArea);
         }
         var grids = new List<GameObject> { toppings };
         for (var g = 0; g < 3; g++)
@@ -73,10 +74,10 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
             for (var n = 0; n < DecorationCount; n++)
             {
                 var number = n;
-                CakeLineWidgets.TileButton(host, panel.transform, DecoPanelNames[g] + "Btn" + n,
+                KitchenKit.DragOnto(CakeLineWidgets.TileButton(host, panel.transform, DecoPanelNames[g] + "Btn" + n,
                     CakeLineWidgets.Key("Topping/deco_{0}_{1}", shape, n),
                     new Vector2(0, CakeLineWidgets.PanelSlot(n, DecorationCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(DecorationCount)),
-                    new Vector2(250, 60), () => scene.ToppingFunc2(number));
+                    new Vector2(250, 60), () => scene.ToppingFunc2(number)), cakeArea);
             }
             grids.Add(panel);
         }

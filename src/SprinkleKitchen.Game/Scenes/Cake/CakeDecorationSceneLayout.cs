@@ -65,6 +65,13 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
         var brushImage = Ui.Picture(host, c, BrushName, "Decor/frosting_brush", BrushHome, catchesInput: true);
         var brush = brushImage.gameObject;
         Ui.Pulse(brush, 1.06f, 0.7f);
+        var dollop = Ui.Picture(host, brush.transform, "BrushDollop", "Decor/brush_dollop_" + Colours[0], Vector2.Zero);
+        brush.AddComponent<BrushColour>(b =>
+        {
+            b.Scene = controller;
+            b.Dollop = dollop;
+            b.Pictures = [.. Colours.Select(colour => ArtLibrary.Instance.Get("Decor/brush_dollop_" + colour))];
+        });
         var tip = Ui.Empty(host, brush.transform, "ToolTip", BrushTip);
         brush.AddComponent<BoxCollider2D>(b => { b.isTrigger = true; b.size = new Vector2(200, 140); b.offset = BrushTip + new Vector2(0, 40); });
         var trail = kit.Effect(tip.transform, "FrostingSparkles", Vector2.Zero, ParticleLooks.SparkleTrail);

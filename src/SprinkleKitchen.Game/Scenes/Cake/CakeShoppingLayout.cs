@@ -36,6 +36,11 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var items = Shelf(host, canvas, manager);
         var (trolley, spot, front, stars) = Trolley(kit);
         var (listParent, rows) = ShoppingList(host, canvas);
+        var basket = trolley.transform.Find("TrollyBack")!.gameObject;
+        foreach (var item in items) KitchenKit.DragOnto(item.GetComponent<Button>()!, basket);
+        // The hand goes from the next product on the list to the trolley, over the shelf and under the interface.
+        kit.GuideHint(kit.Layer("HintLayer", KitchenKit.InterfaceOrder - 1), "ShopHint",
+            () => manager.itemsList.Count > 0 ? manager.itemsList[0].transform : null, basket.transform);
 
         // Bottom-left, clear of the list card that stands top-left.
         kit.BackButton(manager.BackFunc, new Vector2(-850, -455));
@@ -98,16 +103,23 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
     };
 
     /// <summary>The trolley's own origin sits off to the right so that products land in its basket at the
-    /// landing point (-503, -220) of its space.</summary>
+    /// landing point (-503, -220) of its space, which is on screen at (730, -150). The trolley's space is
+    /// scaled by <see cref="TrolleyScale"/>, so the products, halved there on landing, stay big enough to see
+    /// in the basket; its pictures are drawn smaller by the same factor.</summary>
+    public const float TrolleyScale = 1.3f;
+    public static readonly Vector2 LandingOnScreen = new(730, -150);
+
     private static (GameObject trolley, Animation spot, GameObject front, ParticleEffect stars) Trolley(KitchenKit kit)
     {
         var (host, canvas) = (kit.Host, kit.Root);
-        var trolley = Ui.Empty(host, canvas, "Trolly", new Vector2(1233, 70));
-        var t = trolley.transform;
         var landing = new Vector2(ShoppingManager.TrolleyLanding.X, ShoppingManager.TrolleyLanding.Y);
-        // Drawn at 0.8 of its size so the products, halved on landing, fill its basket; the rim is just below the landing point.
-        var trolleySize = ArtLibrary.Instance.Get("Shop/trolley_back").size * 0.8f;
-        Ui.Picture(host, t, "TrollyBack", "Shop/trolley_back", landing + new Vector2(0, -90), trolleySize);
+        var trolley = Ui.Empty(host, canvas, "Trolly", LandingOnScreen - landing * TrolleyScale);
+        trolley.transform.localScale = new Vector3(TrolleyScale, TrolleyScale, 1);
+        var t = trolley.transform;
+        // Drawn at 0.9 of its size on screen; the rim is just below the landing point.
+        var trolleySize = ArtLibrary.Instance.Get("Shop/trolley_back").size * (0.9f / TrolleyScale);
+        var below = new Vector2(0, -100 / TrolleyScale);
+        Ui.Picture(host, t, "TrollyBack", "Shop/trolley_back", landing + below, trolleySize);
         var spotObject = Ui.Empty(host, t, "TrollyPositionReference", landing);
         // A little bob of the pile as each product drops in (a move, so products joining mid-bob keep their size).
         var bob = new AnimationClip(0.4) { name = "TrolleyBob" }
@@ -118,7 +130,7 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
             a.clip = bob;
             a.playAutomatically = false;
         });
-        var front = Ui.Picture(host, t, "TrollyFront", "Shop/trolley_front", landing + new Vector2(0, -90), trolleySize).gameObject;
+        var front = Ui.Picture(host, t, "TrollyFront", "Shop/trolley_front", landing + below, trolleySize).gameObject;
         var stars = kit.Effect(t, "StarsBurstEffect", landing + new Vector2(0, 40), ParticleLooks.StarFountain);
         return (trolley, spot, front, stars);
     }
@@ -131,7 +143,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         var p = parent.transform;
         var lift = -ShoppingManager.ListRestY;
         Ui.Picture(host, p, "ListCard", "Shop/list_card", new Vector2(0, -60 + lift));
-        Ui.Text(host, p, "ListTitle", "My list", new Vector2(0, 300 + lift), new Vector2(300, 70), 54, Color.white, outlined: true);
+        Ui.Text(host, p, "ListTitle", "My list", new Vector2(35, 300 + lift), new Vector2(260, 70), 54, Color.white, outlined: true);
+        Ui.Picture(host, p, "ListIcon", "Shell/list_icon", new Vector2(-115, 302 + lift), new Vector2(62, 75));
         var rows = new GameObject[ShoppingManager.ListLength];
         for (var c = 0; c < rows.Length; c++)
         {

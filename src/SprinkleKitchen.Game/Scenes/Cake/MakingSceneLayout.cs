@@ -45,7 +45,7 @@ public sealed class MakingSceneLayout : SceneLayout
         _ = kit.SoundGroup;
 
         // The bowl, the batter inside it and the bowl's front.
-        kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset);
+        var bowl = kit.MixingBowl(c, BowlCentre, BowlTriggerSize, BowlTriggerOffset).transform;
 
         var batter = Ui.Empty(host, c, "Batter", BatterCentre).transform;
         var content = BatterContent(host, batter);
@@ -88,7 +88,7 @@ public sealed class MakingSceneLayout : SceneLayout
             controller.ShowIntAdFunc();
             controller.BackFunc();
         }, parent: hud);
-        var skip = Ui.Button(host, hud, "SkipBtn", "Shell/btn_play", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
+        var skip = Ui.Button(host, hud, "SkipBtn", "Shell/btn_skip", new Vector2(830, 430), controller.NextFunc, new Vector2(170, 170));
         Ui.Text(host, skip.transform, "SkipLabel", "Skip", new Vector2(0, -110), new Vector2(220, 60), 48, Color.white, outlined: true);
         skip.gameObject.SetActive(false);
         var praise = kit.Praise(hud, ParticleLooks.ConfettiShower, new Vector2(0, 560));
@@ -97,7 +97,7 @@ public sealed class MakingSceneLayout : SceneLayout
         var next2 = Ui.Button(host, hud, DragDropBeater.NextButton2Name, "Shell/btn_play", new Vector2(760, -380),
             controller.NextFunc2, new Vector2(260, 260));
         next2.transform.localScale = new Vector3(0, 0, 1); // until the whisk pops it up
-        var (popup, popupText) = Popup(host, hud, controller);
+        var (popup, popupText) = Popup(host, hud, controller, kit.Sound("CountSound", "ding"));
         var loading = kit.LoadingPanel(hud);
         var tools = kit.ToolEquipment(praise);
 
@@ -118,26 +118,26 @@ public sealed class MakingSceneLayout : SceneLayout
         // Created last to first so that the first tool is on top where their pictures touch.
         var egg = kit.Tool("Egg", EggStart, new Vector2(130, 165), new Vector2(220, 250));
         var eggImgs = kit.CrackingEgg(egg.transform);
-        var eggHint = kit.ToolHint(egg.transform, "EggHint", 165);
+        var eggHint = kit.ToolHint(egg.transform, "EggHint", 165, towards: bowl);
 
         var butter = kit.Tool("ButterKnife", ButterStart, new Vector2(320, 80), new Vector2(320, 200));
         Ui.Picture(host, butter.transform, "Knife", "Kitchen/butter_knife", Vector2.Zero);
-        var butterHint = kit.ToolHint(butter.transform, "ButterHint", 80);
+        var butterHint = kit.ToolHint(butter.transform, "ButterHint", 80, towards: bowl);
 
         var milk = kit.Tool("MilkJug", MilkStart, new Vector2(260, 300), new Vector2(280, 330));
         Ui.Picture(host, milk.transform, "Jug", "Kitchen/milk_jug", Vector2.Zero);
         // It hangs straight down from the spout when the jug is tilted to its pour angle.
         var milkAnimation = kit.PourStream(milk.transform, "MilkStream", "Kitchen/milk_stream", new Vector2(-269.5f, 123.3f),
             DragDropMilk.Constants.PourAngle, c, "MilkSplash", BatterCentre + new Vector2(-20, 10), "Kitchen/milk_drop", "MilkPour");
-        var milkHint = kit.ToolHint(milk.transform, "MilkHint", 300);
+        var milkHint = kit.ToolHint(milk.transform, "MilkHint", 300, towards: bowl);
 
         var powder = kit.Tool("BakingPowder", BakingPowderStart, new Vector2(200, 260), new Vector2(230, 290));
         Ui.Picture(host, powder.transform, "Tin", "Kitchen/baking_powder", Vector2.Zero);
-        var powderHint = kit.ToolHint(powder.transform, "BakingPowderHint", 260);
+        var powderHint = kit.ToolHint(powder.transform, "BakingPowderHint", 260, towards: bowl);
 
         var flour = kit.Tool("FlourBag", FlourStart, new Vector2(260, 340), new Vector2(270, 360));
         Ui.Picture(host, flour.transform, "Bag", "Kitchen/flour_bag", Vector2.Zero);
-        var flourHint = kit.ToolHint(flour.transform, "FlourHint", 340);
+        var flourHint = kit.ToolHint(flour.transform, "FlourHint", 340, towards: bowl);
         flourHint.enabled = true; // the first tool's hint image starts on; hand-overs switch on the others
 
         var pour = kit.Sound("FloorSound", "pour", loop: true); // it loops until the tool's sequence stops it
@@ -187,7 +187,7 @@ public sealed class MakingSceneLayout : SceneLayout
             b.BakingPowderParticle = powderDust;
             b.FloorSound = pour;
         });
-        tools.Equip<DragDropFlour>(flour, f =>
+        var flourTool = tools.Equip<DragDropFlour>(flour, f =>
         {
             f.FlourIndicator = flourHint;
             f.BakingPowderIndicator = powderHint;
@@ -211,6 +211,10 @@ public sealed class MakingSceneLayout : SceneLayout
             b.LoadingPanel = loading;
             b.makingScene = controller;
         });
+
+        // Their rest places are at the right edge of the screen: used, they fade out there.
+        foreach (IngredientTool used in new IngredientTool[] { flourTool, powderTool, milkTool, butterTool })
+            used.gameObject.AddComponent<FadeWhenParked>(f => f.Tool = used);
 
         controller.Popup = popup;
         controller.text = popupText;
@@ -248,14 +252,43 @@ public sealed class MakingSceneLayout : SceneLayout
         return (frame.gameObject, fill);
     }
 
+    /// <summary>The cake's tiers stacked beside the OK button, with the arrow and the counting chime.</summary>
+    private static LayerTiers Tiers(EngineHost host, Transform popup, Vector2 at, AudioSource count)
+    {
+        var stack = Ui.Empty(host, popup, "LayerTiers", at);
+        var tiers = new Image[3];
+        for (var i = 0; i < 3; i++)
+            tiers[i] = Ui.Picture(host, stack.transform, "Tier" + i, $"Kitchen/layer_tier_{i}", new Vector2(0, -60 + 58 * i));
+        var arrow = Ui.Picture(host, stack.transform, "TierArrow", "Kitchen/layer_arrow", new Vector2(-160, -60));
+        arrow.gameObject.AddComponent<DesignerTween>(t =>
+        {
+            t.Kind = DesignerTweenKind.MoveLocalX;
+            t.EndFloat = 18;
+            t.IsRelative = true;
+            t.Duration = 0.4f;
+            t.Ease = Ease.InOutSine;
+            t.Loops = -1;
+            t.LoopType = LoopType.Yoyo;
+        });
+        return stack.AddComponent<LayerTiers>(l =>
+        {
+            l.Tiers = tiers;
+            l.Arrow = arrow.transform;
+            l.CountSound = count;
+        });
+    }
+
     /// <summary>The layer message: a ribbon across the top with the text and an OK button; it pops in.</summary>
-    private static (GameObject Popup, Label Text) Popup(EngineHost host, Transform hud, MakingScene controller)
+    private static (GameObject Popup, Label Text) Popup(EngineHost host, Transform hud, MakingScene controller, AudioSource count)
     {
         var popup = Ui.Empty(host, hud, "Popup", new Vector2(0, 300));
         var ribbon = Ui.Picture(host, popup.transform, "PopupRibbon", "Shell/title_ribbon", Vector2.Zero, catchesInput: true);
         var text = Ui.Text(host, ribbon.transform, "PopupText", "", new Vector2(0, 12), new Vector2(980, 100), 64, Color.white, outlined: true);
         var ok = Ui.Button(host, popup.transform, "OkBtn", "Shell/btn_ok", new Vector2(0, -170), controller.OkBtn);
-        Ui.Caption(host, ok.transform, "OK", 60);
+        Ui.Caption(host, ok.transform, "OK", 60, new Vector2(40, 0));
+        Ui.Picture(host, ok.transform, "OkTick", "Shell/tick_icon", new Vector2(-95, 0), new Vector2(84, 84));
+        // The chimes count on after OK hides the message.
+        controller.LayerPicture = Tiers(host, popup.transform, new Vector2(-470, -170), count);
         popup.transform.localScale = new Vector3(0, 0, 1);
         Ui.PopIn(popup, 0.45f);
         popup.SetActive(false);

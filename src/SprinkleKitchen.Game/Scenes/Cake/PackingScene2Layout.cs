@@ -44,6 +44,7 @@ public sealed class PackingScene2Layout : SceneLayout
         var leftHint = kit.Hint(g, "LeftIndicator", new Vector2(-290, 60), true).gameObject;
         var rightHint = kit.Hint(g, "RightIndicator", new Vector2(330, 60), false).gameObject;
 
+        var boxArea = kit.DropArea(g, "BoxDropArea", Vector2.Zero, new Vector2(800, 700));
         var dialogue = Dialogue(host, canvas, scene, out var popIn);
         var grid = Ui.Picture(host, canvas, "RibbonGrid", "Packing/ribbon_panel", GridStart).gameObject;
         grid.transform.localScale = new Vector3(GridScale, GridScale, 1);
@@ -58,6 +59,7 @@ public sealed class PackingScene2Layout : SceneLayout
                     dialogue.SetActive(true);
                     popIn.Restart();
                 }, new Vector2(210, 210), sound: null);
+            KitchenKit.DragOnto(button, boxArea);
             Ui.Pulse(button.gameObject, 1.05f, 0.9f, 0.2f * n);
         }
         var ribbonHint = kit.Hint(grid.transform, "RibenIndicator", new Vector2(-405, 190), false).gameObject;

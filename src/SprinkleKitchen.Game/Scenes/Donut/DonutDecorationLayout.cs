@@ -46,7 +46,7 @@ public sealed class DonutDecorationLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/decor_bg");
         var root = kit.Root;
-        var scene = host.CreateObject("DecorationController", root).AddComponent<DecorationScene>();
+        var scene = kit.Controller<DecorationScene>("DecorationController");
 
         var stack = Ui.Empty(host, root, "DonutStack", DonutAt).transform;
         stack.localScale = new Vector3(DonutScale, DonutScale, 1);
@@ -81,6 +81,7 @@ public sealed class DonutDecorationLayout : SceneLayout
                     under.SetSiblingIndex(layer == EarsLayer ? 1 : 0);
                 }
             }
+            panel.SetActive(layer == 0); // the panels off the screen wait hidden
             grids[layer] = panel;
 
             var tabNumber = layer;
@@ -96,8 +97,9 @@ public sealed class DonutDecorationLayout : SceneLayout
         var ui = kit.Layer("InterfaceLayer");
         var praise = kit.Praise(ui);
         var sparkle = kit.Effect(ui, "ApplyParticle", DonutAt, ParticleLooks.StarPop);
-        var loading = kit.LoadingPanel(ui);
+        // The dialog before the loading panel: the panel that "no" opens covers it, rather than showing under it.
         var (dialogue, box) = EndDialog(host, ui, scene);
+        var loading = kit.LoadingPanel(ui);
 
         scene.PlateImg = plate;
         scene.PlateSprites = Pictures(0);

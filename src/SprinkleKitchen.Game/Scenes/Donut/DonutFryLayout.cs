@@ -32,7 +32,8 @@ public sealed class DonutFryLayout : SceneLayout
     /// <summary>Each timer floats over its donut's place in the oil.</summary>
     public static readonly Vector2[] TimerAt = [new(-146, 330), new(166, 330)];
     public const float TimerScale = 0.8f;
-    public static readonly Vector2[] BubbleSpots = [new(-280, 30), new(-170, -40), new(-60, 40), new(40, -30), new(150, 45), new(270, -20), new(0, 10)];
+    /// <summary>Where bubbles rise from, low enough in the oil that a rising bubble stays inside it.</summary>
+    public static readonly Vector2[] BubbleSpots = [new(-280, -10), new(-170, -45), new(-60, 0), new(40, -35), new(150, 5), new(270, -25), new(0, -20)];
     public static readonly Vector2 HintAbove = new(20, 130);
 
     public override string Name => SceneCatalog.DonutFry;
@@ -41,7 +42,7 @@ public sealed class DonutFryLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/fry_bg");
         var root = kit.Root;
-        var fry = host.CreateObject("FryController", root).AddComponent<DonutFry>();
+        var fry = kit.Controller<DonutFry>("FryController");
 
         var fryer = Ui.Picture(host, root, "Fryer", "Donut/fry_fryer", FryerAt).transform;
         fryer.localScale = new Vector3(FryerScale, FryerScale, 1);
@@ -201,9 +202,12 @@ public sealed class DonutFryLayout : SceneLayout
             var delay = 0.15 * b;
             var at = offsets[b];
             clip.Add(FloatTrack.UniformScale(bubble.transform, new Keyframe(delay, 0.2f), new Keyframe(delay + 0.5, 1f), new Keyframe(delay + 0.9, 1.2f)))
-                .Add(FloatTrack.LocalPositionY(bubble.transform, new Keyframe(delay, at.Y), new Keyframe(delay + 0.9, at.Y + 50)))
+                .Add(FloatTrack.LocalPositionY(bubble.transform, new Keyframe(delay, at.Y), new Keyframe(delay + 0.9, at.Y + 30)))
                 .Add(FloatTrack.Alpha(bubble, new Keyframe(delay, 0f), new Keyframe(delay + 0.1, 1f), new Keyframe(delay + 0.75, 1f), new Keyframe(delay + 0.9, 0f)));
         }
+        // Each rise of the big bubbles also sets the oil fizzing with small ones.
+        var fizz = ParticleLooks.FryingBubbles.AddTo(Ui.Empty(host, oil, "Fizz", Vector2.Zero));
+        clip.AddEvent(0, fizz.Play);
         return group.AddComponent<Animation>(a =>
         {
             a.clip = clip;

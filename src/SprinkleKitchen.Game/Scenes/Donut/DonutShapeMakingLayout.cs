@@ -33,7 +33,7 @@ public sealed class DonutShapeMakingLayout : SceneLayout
     {
         var kit = KitchenKit.Open(host, "Donut/shape_bg");
         var root = kit.Root;
-        var controller = host.CreateObject("ShapeController", root).AddComponent<DonutShapeMaking>();
+        var controller = kit.Controller<DonutShapeMaking>("ShapeController");
 
         Ui.Picture(host, root, "Board", "Donut/shape_board", BoardAt);
         var dough = Ui.Empty(host, root, "Dough", SheetAt).transform;
@@ -98,7 +98,10 @@ public sealed class DonutShapeMakingLayout : SceneLayout
         });
 
         var rack = Ui.Empty(host, root, "RollerRack", RollerRackAt).transform;
+        // The pin's press area is an invisible image over its picture, so the pin does not grey out while it rolls.
         var roller = Ui.Button(host, rack, "Roller", "Donut/shape_pin", new Vector2(0, DonutShapeMaking.RestY), controller.RollerClickFunc, sound: null);
+        roller.GetComponent<Image>()!.alpha = 0;
+        Ui.Picture(host, roller.transform, "Pin", "Donut/shape_pin", Vector2.Zero);
 
         var hints = Ui.Empty(host, root, "Hints", Vector2.Zero).transform;
         var rollHint = kit.Hint(hints, "ClickIndicator", RollerRackAt + new Vector2(300, DonutShapeMaking.RestY + 110));

@@ -19,12 +19,12 @@ public sealed class PizzaShopping2Layout : SceneLayout
     public static readonly Vector2 ScannerAt = new(-90, CounterTop + 256);
     public static readonly Vector2 ScannerLightAt = new(-190, 120);
     /// <summary>The price display's post stands on the counter; its screen is 178 above the picture's centre.</summary>
-    public static readonly Vector2 DisplayAt = new(330, CounterTop + 276);
+    public static readonly Vector2 DisplayAt = new(430, CounterTop + 276);
     public static readonly Vector2 ScreenCentre = new(0, 178);
     /// <summary>The groceries are a little smaller at the checkout, so the queue fits beside the scale.</summary>
     public const float ItemScale = 0.8f;
     public static readonly Vector2 BuyButtonAt = new(250, -340);
-    public static readonly Vector2 BagAt = new(680, CounterTop + 176);
+    public static readonly Vector2 BagAt = new(740, CounterTop + 176);
     /// <summary>The bag's spot for the groceries, in the bag's space; they land at twice this above the bag's centre.</summary>
     public static readonly Vector2 BagSpot = new(0, 45);
 

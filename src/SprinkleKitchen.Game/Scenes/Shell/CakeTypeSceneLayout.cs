@@ -47,6 +47,7 @@ public sealed class CakeTypeSceneLayout : SceneLayout
         var promote = Ui.Button(host, canvas, "CrossPromoteBtn", "Shell/btn_more", new Vector2(800, -400),
             () => controller.CrossPromote(CrossPromoteAddress));
         Ui.Text(host, canvas, "CrossPromoteLabel", "More fun", new Vector2(800, -270), new Vector2(360, 70), 52, Color.white, outlined: true);
+        Ui.Pulse(Ui.Picture(host, canvas, "CrossPromoteIcon", "Shell/more_fun_icon", new Vector2(630, -255), new Vector2(80, 80)).gameObject, 1.12f, 0.7f);
         Ui.Pulse(promote.gameObject, 1.05f, 1.1f, delay: 1.5f);
 
         var praise = ParticleLooks.StarPop.AddTo(Ui.Empty(host, canvas, "PraiseEffect", Vector2.Zero));

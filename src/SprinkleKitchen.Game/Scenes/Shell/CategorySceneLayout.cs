@@ -24,7 +24,8 @@ public sealed class CategorySceneLayout : SceneLayout
         var controller = host.CreateObject("CategoryController", canvas).AddComponent<SelectionScene2>();
 
         var ribbon = Ui.Picture(host, canvas, "TitleRibbon", "Shell/title_ribbon", new Vector2(0, 400));
-        Ui.Caption(host, ribbon.transform, "What shall we make?", 84, new Vector2(0, 12));
+        // Sized to stay on the ribbon's face, clear of its folded ends.
+        Ui.Caption(host, ribbon.transform, "What shall we make?", 68, new Vector2(0, 12));
 
         // The content waits off to the right; it overshoots to the start stop, then settles on the end stop.
         var startPos = Ui.Empty(host, canvas, "ContentStartPos", new Vector2(-70, 0));

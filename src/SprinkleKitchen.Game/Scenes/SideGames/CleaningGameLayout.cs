@@ -65,9 +65,20 @@ public sealed class CleaningGameLayout : SceneLayout
 
         var scrub = kit.Sound(sponge.transform, "ScrubSound", "scrub", loop: true);
 
-        KitchenKit.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean);
+        // A sponge leaves a ragged edge where it has cleaned, not a drawn line.
+        KitchenKit.PaintingTool(sponge, plate, tip.transform, hand.gameObject, bubbles, scrub, clean, edgeSoftness: 3);
 
         kit.BackButton(() => SceneFlow.Load(host, SceneCatalog.SelectionScene2), sound: "back");
+
+        var praise = kit.Praise(kit.Layer("PraiseLayer"));
+        plate.AddComponent<CleanPlatePraise>(p =>
+        {
+            p.Plate = dirt;
+            p.Clean = clean;
+            p.AppreciationSound = praise.Voices;
+            p.ConfettiParticle = praise.Confetti;
+            p.PraiseWord = praise.Word;
+        });
 
         controller.soapTarget = plate;
         controller.dirtTexture = dirt;

@@ -24,7 +24,15 @@ public class MakingSceneTests
             Assert.Equal(MakingRun.Scene, run.SceneName);
             run.Driver.Step(); // the layer start runs with the scene's first frame
             Assert.Equal(texts[pass] != null, run.IsShown("Popup"));
-            if (texts[pass] != null) Assert.Equal(texts[pass], run.Get<Label>("PopupText").text);
+            var passStart = run.Host.Time.frameCount;
+            if (texts[pass] != null)
+            {
+                Assert.Equal(texts[pass], run.Get<Label>("PopupText").text);
+                // The picture beside the words: the cake's tiers, this pass's one marked.
+                var tiers = Enumerable.Range(0, 3).Select(i => run.Host.AllObjects().First(o => o.name == "Tier" + i)).ToArray();
+                Assert.Equal(texts.Length, tiers.Count(t => t.activeInHierarchy));
+                Assert.Equal([.. Enumerable.Range(0, 3).Select(i => i == pass)], tiers.Select(t => t.GetComponent<Image>()!.sprite!.name.EndsWith("_now")));
+            }
             Assert.Equal(skip[pass], run.IsShown("SkipBtn"));
             var controller = run.Get<MakingScene>("MakingSceneController");
             Assert.Equal(pass == texts.Length - 1, controller.flag);
@@ -39,6 +47,9 @@ public class MakingSceneTests
             }, endsOk: true);
             // 2 s of celebration, 3 s of loading bar, then the interstitial and the load.
             Assert.InRange(run.Now - completedAt, 4.97, 5.03);
+            // A chime for each layer counted up to this one, in the popup's first second.
+            Assert.Equal(texts[pass] == null ? 0 : pass + 1,
+                run.Driver.Sounds.Count(s => s.SourceName == "CountSound" && s.Kind == SoundKind.Play && s.Frame >= passStart && s.Frame < passStart + 60));
             Assert.Equal(["hideBigBannerAd", "showInterstitial_Admob"], run.Host.Records.AdCalls.TakeLast(2));
             Assert.Contains("showBigBannerAd", run.Host.Records.AdCalls.Skip(adsBefore));
         }
