@@ -40,8 +40,11 @@ public sealed class DonutBakingPowderDrag : PourTool
 
     protected override PourSettings Settings => Pours[Host.Scenes.ActiveSceneName];
     protected override Image HintImage => BakingPowderIndicator;
+    /// <summary>The sugar is usable from the start, so a quick child may already have it in hand or pouring when
+    /// the baking powder hands over: then its hint has nothing left to point at and stays off.</summary>
     protected override Image? NextHintImage =>
-        Host.Scenes.ActiveSceneName == SceneCatalog.IceCreamMaking ? SugarIndicator : BakingPowderIndicator;
+        SugarDrag.GetComponent<DonutSugarDrag>() is { IsWaiting: false } ? null
+        : Host.Scenes.ActiveSceneName == SceneCatalog.IceCreamMaking ? SugarIndicator : BakingPowderIndicator;
     /// <summary>Any tool on <see cref="SugarDrag"/> other than the sugar (the dough scene's salt).</summary>
     protected override Component? NextTool =>
         SugarDrag.GetComponents<IngredientTool>().FirstOrDefault(t => t is not DonutSugarDrag);

@@ -49,6 +49,8 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// <summary>Where the tool was when the current (or last) drag began, in canvas units.</summary>
     public Vector2 DragStartPosition => _dragStart;
     public bool IsDragAllowed => UseCount < UseLimit;
+    /// <summary>Whether the tool still waits for the child: neither in the hand nor used up.</summary>
+    public bool IsWaiting => IsDragAllowed && !_inHand;
 
     protected ToolTarget Target { get; init; } = ToolTarget.Named(BowlName);
     /// <summary>The hint is a whole object, hidden while dragging; hand-over shows the next hint object.</summary>
@@ -87,7 +89,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     /// (shown then, it would stay up over a tool that is done, or over the place where the next one comes).</summary>
     private void ShowHintObject()
     {
-        if (IsDragAllowed && !_inHand) HintImage?.gameObject.SetActive(true);
+        if (IsWaiting) HintImage?.gameObject.SetActive(true);
     }
 
     public void OnBeginDrag(PointerEventData data)

@@ -125,4 +125,32 @@ public class MixingPourTests
         Assert.Equal(1, k.Plays("BackToolSound"));
         Assert.Equal(0, k.Milk.UseCount);
     }
+
+    [Theory]
+    [InlineData("waiting", true)]
+    [InlineData("poured", false)]
+    [InlineData("in hand", false)]
+    public void The_baking_powder_shows_the_sugars_hint_only_while_the_sugar_still_waits(string sugar, bool hintShown)
+    {
+        var k = new MixingBowl(Donut);
+        k.Sugar.enabled = true; // usable from the start of the scene
+        if (sugar == "poured")
+        {
+            k.Bring(k.Sugar);
+            k.DropInBowl(k.Sugar);
+            k.Driver.AdvanceUntil(() => !k.Sugar.enabled, 10, "the sugar to hand over");
+        }
+        k.Bring(k.BakingPowder);
+        k.DropInBowl(k.BakingPowder);
+        k.Driver.Advance(5.7); // the sugar has slid in
+        if (sugar == "in hand")
+        {
+            var at = k.Driver.ScreenPointOf(k.Sugar.gameObject);
+            k.Driver.Press(at);
+            k.Host.Input.PostPointerMove(at + new Vector2(0, 80));
+            k.Driver.Step();
+        }
+        k.Driver.AdvanceUntil(() => !k.BakingPowder.enabled, 3, "the baking powder to hand over");
+        Assert.Equal(hintShown, k.Hints["BakingPowderIndicator"].activeSelf);
+    }
 }

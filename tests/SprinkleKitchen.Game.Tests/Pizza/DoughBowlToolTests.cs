@@ -103,6 +103,17 @@ public class DoughBowlToolTests
     }
 
     [Fact]
+    public void A_jug_poured_before_its_hint_was_due_does_not_point_at_the_spot_it_has_left()
+    {
+        var d = Kitchen();
+        var m = d.Bowl;
+        m.Driver.Advance(0.1);
+        Assert.False(double.IsNaN(m.DropInBowl(d.Water)));
+        m.Driver.Advance(1.0);   // past the 0.8 s start-up, in the middle of the pour
+        Assert.False(m.Hints["MilkIndicator"].activeSelf);
+    }
+
+    [Fact]
     public void The_salt_comes_with_the_baking_powder_shakes_the_dough_to_full_size_and_brings_the_beater()
     {
         var d = Kitchen();

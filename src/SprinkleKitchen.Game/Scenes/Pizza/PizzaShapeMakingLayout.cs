@@ -24,8 +24,12 @@ public sealed class PizzaShapeMakingLayout : SceneLayout
     public static readonly Vector2 ShapeRailAt = new(300, -250);
     public const float ShapeBoardWaitingX = 1400;
     public static readonly Vector2[] ButtonOffsets = [new(-110, 110), new(110, 110), new(-110, -110), new(110, -110)];
-    /// <summary>A cutter waits this high above the sheet (in its rail, whose origin is 110.31 below the sheet's centre).</summary>
-    public const float CutterWaitingY = 560;
+    /// <summary>A cutter waits this high above the sheet (in its rail, whose origin is 110.31 rail units below the
+    /// sheet's centre).</summary>
+    public const float CutterWaitingY = 450;
+    /// <summary>The rail's scale: the cutter's lift, 888 in rail units, then takes it wholly off the top of the
+    /// screen instead of leaving it cut in half at the edge. The cutters are scaled back to their own size.</summary>
+    public const float CutterRailScale = 1.4f;
     public static readonly Vector2 FillBarAt = new(0, 420);
 
     public override string Name => SceneCatalog.PizzaShapeMaking;
@@ -130,11 +134,13 @@ public sealed class PizzaShapeMakingLayout : SceneLayout
             bases[i] = Ui.Picture(host, panel, "Base_" + Shapes[i], "Pizza/base_" + Shapes[i], DoughAt);
             bases[i].enabled = false;
         }
-        var rail = Ui.Empty(host, panel, "CutterRail", DoughAt - new Vector2(0, DonutShapeMaking.FramePressY)).transform;
+        var rail = Ui.Empty(host, panel, "CutterRail", DoughAt - new Vector2(0, DonutShapeMaking.FramePressY * CutterRailScale)).transform;
+        rail.localScale = new Vector3(CutterRailScale, CutterRailScale, 1);
         var frames = new GameObject[Shapes.Length];
         for (var i = 0; i < Shapes.Length; i++)
         {
             frames[i] = Ui.Picture(host, rail, "Cutter_" + Shapes[i], "Pizza/cutter_" + Shapes[i], new Vector2(0, CutterWaitingY)).gameObject;
+            frames[i].transform.localScale = new Vector3(1 / CutterRailScale, 1 / CutterRailScale, 1);
             frames[i].SetActive(false);
         }
         return (frames, bases);

@@ -28,6 +28,8 @@ public sealed class PizzaShopping2Layout : SceneLayout
     /// <summary>The bag's spot for the groceries, in the bag's space; they land at twice this above the bag's centre.</summary>
     public static readonly Vector2 BagSpot = new(0, 45);
 
+    public static readonly Vector2 PraiseWordAt = new(-470, 330);
+
     /// <summary>The queue: back row standing further in on the counter, front row at its edge.</summary>
     private static readonly Vector2[] QueueFeet =
     [
@@ -76,6 +78,8 @@ public sealed class PizzaShopping2Layout : SceneLayout
         kit.BackButton(controller.BackFunc, parent: hud);
         var indicator = kit.Hint(hud, "Indicator", BuyButtonAt + new Vector2(20, 230));
         var praise = kit.Praise(hud);
+        // The word bounces over the window, clear of the scanner, whose flash is the thing to watch.
+        praise.Word.transform.anchoredPosition = PraiseWordAt;
         kit.FadePanel(hud);
         var balloons = kit.Celebration(hud, "BaloonsParticle", CelebrationStyle.KitchenWin(WinBanner.WellDone(new Vector2(0, 120))));
         var loading = kit.LoadingPanel(hud);
