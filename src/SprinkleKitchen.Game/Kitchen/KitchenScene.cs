@@ -60,7 +60,7 @@ public abstract class KitchenScene : Component
 
     /// <summary>The loading panel: it shows with the large banner and fills in 3 s; then the large banner goes,
     /// an interstitial is asked for and <see cref="LoadingTarget"/> loads.</summary>
-    public void LoadingFunc()
+    public virtual void LoadingFunc()
     {
         if (LoadingPanel == null) Host.Log.Warning($"'{name}' has no loading panel to end the scene with.");
         else LoadingPanel.Run(LoadingTarget);

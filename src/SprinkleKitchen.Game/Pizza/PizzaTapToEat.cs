@@ -60,13 +60,19 @@ public sealed class PizzaTapToEat : KitchenScene
         Invoke(LoadingFunc, LoadingDelay);
     }
 
+    public override string? LoadingTarget => SceneCatalog.SelectionScene;
+
+    protected override void Awake()
+    {
+        // The meal's loading panel asks for no interstitial.
+        if (LoadingPanel != null) LoadingPanel.RequestsInterstitial = false;
+    }
+
     /// <summary>The closing loading panel: it fills with the large banner up, then the cake-type screen loads,
     /// without an interstitial.</summary>
-    public new void LoadingFunc()
+    public override void LoadingFunc()
     {
         ObjToDisable?.SetActive(false);
-        if (LoadingPanel == null) return;
-        LoadingPanel.RequestsInterstitial = false;
-        LoadingPanel.Run(SceneCatalog.SelectionScene);
+        base.LoadingFunc();
     }
 }

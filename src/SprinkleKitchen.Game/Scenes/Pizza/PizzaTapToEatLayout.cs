@@ -51,7 +51,6 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         controller.EatSound = kit.Sound("EatSound", "crunch");
         controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
         controller.BaloonsParticle = furniture.Balloons;
-        furniture.Loading.RequestsInterstitial = false;
     }
 
     /// <summary>Bite masks 0 to 14 for <paramref name="shape"/>; the first is an empty object the eating never shows.</summary>

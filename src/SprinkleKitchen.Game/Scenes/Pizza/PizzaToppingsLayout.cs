@@ -47,11 +47,14 @@ public sealed class PizzaToppingsLayout : SceneLayout
         var contact = grater.GetComponent<BoxCollider2D>()!;
         contact.size = new Vector2(180, 170);
         contact.offset = new Vector2(0, -70);
-        // The grating wobbles the picture; the animation sits on the tool's first child, as the grater expects.
+        // The grating wobbles the picture and drops cheese from under the grater at every wobble; the animation
+        // sits on the tool's first child, as the grater expects.
+        var shreds = kit.Effect(grater.transform, "CheeseShreds", new Vector2(0, -150), ParticleLooks.Splash("Pizza/sauce_cheese_pile"));
         grater.transform.GetChild(0).gameObject.AddComponent<Animation>(a =>
         {
             a.clip = new AnimationClip(0.2, loop: true) { name = "Grating" }
-                .Add(FloatTrack.RotationZ(graterPicture.transform, new Keyframe(0, -7), new Keyframe(0.1, 7), new Keyframe(0.2, -7)));
+                .Add(FloatTrack.RotationZ(graterPicture.transform, new Keyframe(0, -7), new Keyframe(0.1, 7), new Keyframe(0.2, -7)))
+                .AddEvent(0.1, shreds.Play);
             a.enabled = false;
         });
         var graterHint = kit.Hint(kit.Root, "CheeseIndicator", new Vector2(RedSauceDrag.CheeseToolX, GraterStart.Y + 280));
