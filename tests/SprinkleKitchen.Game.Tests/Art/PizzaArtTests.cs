@@ -38,15 +38,7 @@ public partial class PizzaArtTests
     [Fact]
     public void Every_pizza_picture_is_listed_at_its_size_and_draws_something()
     {
-        var library = ArtLibrary.Instance;
-        var listed = Manifest();
-        Assert.Equal(listed.Keys.Order(), library.Keys.Where(k => k.StartsWith("Pizza/", StringComparison.Ordinal)).Order());
-        foreach (var (key, size) in listed)
-        {
-            Assert.Equal(size, library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            Assert.True(covered > total / 40, $"{key} draws only {covered} of {total} pixels");
-        }
+        LineArt.AssertListedAndDrawn("Pizza/", Manifest().Select(p => (p.Key, p.Value)), 40);
     }
 
     [Theory]
