@@ -40,14 +40,10 @@ internal sealed class ShopRoom
         var from = Driver.ScreenPointOf(product.gameObject);
         var to = Driver.CanvasToScreen(canvasTo);
         var landed = double.NaN;
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
+        Driver.Drag(from, to, frames, () =>
         {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
             if (double.IsNaN(landed) && product.UseCount > 0) landed = Now;
-        }
-        Driver.Release(to);
+        });
         return landed;
     }
 

@@ -64,14 +64,10 @@ internal sealed class BatterKitchen
         var to = Screen(canvasTo);
         var usesBefore = tool.UseCount;
         var contact = double.NaN;
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
+        Driver.Drag(from, to, frames, () =>
         {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
             if (double.IsNaN(contact) && tool.UseCount > usesBefore) contact = Now;
-        }
-        Driver.Release(to);
+        });
         return contact;
     }
 
