@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleKitchen.Engine;
+using static SprinkleKitchen.Game.Tests.FixtureParts;
 
 namespace SprinkleKitchen.Game.Tests.Donut;
 
@@ -250,16 +251,4 @@ internal sealed class MixingBowl
 
         extra?.Invoke(this, h, Tools);
     }
-
-    public static GameObject Picture(EngineHost h, Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var go = h.CreateObject(name, parent);
-        go.transform.anchoredPosition = at;
-        go.transform.sizeDelta = size;
-        go.AddComponent<Image>();
-        return go;
-    }
-
-    public static AudioSource Sound(EngineHost h, Transform parent, string name, string clip) =>
-        h.CreateObject(name, parent).AddComponent<AudioSource>(s => { s.clip = SoundBank.Clip(clip); s.playOnAwake = false; });
 }
