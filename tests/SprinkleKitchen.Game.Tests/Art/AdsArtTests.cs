@@ -27,7 +27,7 @@ public partial class AdsArtTests
     public void Every_ad_picture_is_listed_at_its_size_and_draws_something()
     {
         var library = ArtLibrary.Instance;
-        LineArt.AssertListedAndDrawn("Ads/", Manifest().Select(a => (a.Key, new Vector2(a.Width, a.Height))), 2);
+        LineArt.AssertListedAndDrawn("Ads/", Manifest().Select(a => (a.Key, new Vector2(a.Width, a.Height))), 1 / 2.0);
         // The strips and boxes are the banners' places on the canvas.
         Assert.Equal(new Vector2(AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).width, AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).height),
             library.Get("Ads/ad_strip").size);

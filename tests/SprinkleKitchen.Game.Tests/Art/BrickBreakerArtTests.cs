@@ -17,7 +17,7 @@ public class BrickBreakerArtTests
     public void Every_picture_of_the_brick_breaker_is_in_the_game_at_its_size_and_draws_something()
     {
         // The crack lines are the sparsest pictures, at a few per cent.
-        LineArt.AssertListedAndDrawn("BrickBreaker/", SceneArt.Select(a => (a.Key, new Vector2(a.Width, a.Height))), 50);
+        LineArt.AssertListedAndDrawn("BrickBreaker/", SceneArt.Select(a => (a.Key, new Vector2(a.Width, a.Height))), 1 / 50.0);
     }
 
     [Theory]

@@ -61,4 +61,19 @@ public static class CakeLineWidgets
         Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
         return button;
     }
+
+    /// <summary>Until the child has made a first choice, a hand travels from the first choice of the first panel on
+    /// show to the cake (<paramref name="target"/>): tap it, or drag it there.</summary>
+    public static Image FirstChoiceHint(KitchenKit kit, IReadOnlyList<GameObject> panels, GameObject target, Func<bool> chosen) =>
+        kit.GuideHint(kit.Layer("HintLayer", KitchenKit.InterfaceOrder - 1), "ChoiceHint", () =>
+        {
+            if (chosen()) return null;
+            foreach (var panel in panels)
+            {
+                if (!panel.activeInHierarchy) continue;
+                foreach (var child in panel.transform.Children)
+                    if (child.gameObject.GetComponent<Button>() != null) return child;
+            }
+            return null;
+        }, target.transform);
 }
