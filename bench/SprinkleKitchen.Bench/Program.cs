@@ -4,7 +4,7 @@ namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene. "--brick-breaker [frames]": the brick-breaker's physics step and frame. "--soak [seconds] [seed] [parallel]": random input on every scene.</summary>
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene. "--brick-breaker [frames]": the brick-breaker's physics step and frame. "--soak [seconds] [seed] [parallel]": random input on every scene. "--headless-line [plays] [type]": the line played headlessly, with a breakdown. "--window-line [--bare DIR] [--starts N]": the line in the window against a bare window.</summary>
     public static void Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "--frames")
@@ -29,6 +29,17 @@ public static class Program
         {
             SceneLoadRun.Run(args.Length > 1 ? int.Parse(args[1]) : 4);
             return;
+        }
+        if (args.Length >= 1 && args[0] == "--headless-line")
+        {
+            HeadlessLineRun.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 4);
+            return;
+        }
+        if (args.Length >= 1 && args[0] == "--window-line")
+        {
+            var bare = Array.IndexOf(args, "--bare") is var b and >= 0 && b + 1 < args.Length ? args[b + 1] : null;
+            var starts = Array.IndexOf(args, "--starts") is var s and >= 0 && s + 1 < args.Length ? int.Parse(args[s + 1]) : 7;
+            Environment.Exit(WindowLineRun.Run(bare, starts));
         }
         if (args.Length >= 1 && args[0] == "--brick-breaker")
         {

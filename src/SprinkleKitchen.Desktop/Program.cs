@@ -1,8 +1,8 @@
-using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Desktop.Audio;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Desktop.Diagnostics;
 using SprinkleKitchen.Desktop.Hosting;
+using SprinkleKitchen.Desktop.Rendering;
 using SprinkleKitchen.Desktop.Text;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
@@ -13,27 +13,10 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoDisplay = 3;
-    public const int ExitBrokenArt = 4;
     public const int ExitNoFont = 5;
 
-    /// <summary>Every picture of the game is read once at start, so a broken file stops the game with its name
-    /// instead of leaving a hole in a scene later.</summary>
-    private static bool CheckArt(TextWriter error)
-    {
-        foreach (var key in ArtLibrary.Instance.Keys)
-        {
-            try
-            {
-                SvgRasterizer.Check(ArtLibrary.Instance.GetSvg(key), $"Art/{key}.svg");
-            }
-            catch (InvalidDataException e)
-            {
-                error.WriteLine(e.Message);
-                return false;
-            }
-        }
-        return true;
-    }
+    private const long ArtCacheBytesAtScaleOne = 256L * 1024 * 1024;
+    private const int ArtCacheScalesKept = 3;
 
     public static int Main(string[] args)
     {
@@ -60,15 +43,16 @@ public static class Program
             return ExitNoDisplay;
         }
 
-        if (!options.RenderCheck && CheckArt(Console.Error) is false) return ExitBrokenArt;
+        // Every picture is checked by the tests and CI, off the start's path; a broken one met in play is logged by name.
 
-        // Looked for before anything starts, so a machine without any font gets a clear line and an exit code.
+        // Looked for before anything starts, so a machine without any font gets a clear line and an exit code. The
+        // choice of an earlier run is remembered in the data folder, so fontconfig is asked only when it is gone.
         FontChoice? font = null;
         if (options.Mode != RunMode.Headless)
         {
             try
             {
-                font = FontLocator.Find();
+                font = RememberedFont.Get(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir));
             }
             catch (FileNotFoundException e)
             {
@@ -82,27 +66,65 @@ public static class Program
         if (!options.Verbose) AudioLibraryNoise.Silence();
         using var log = new RunLog(Console.Out, options.Verbose);
         log.OpenFile(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir), DateTime.UtcNow);
-        using var services = DesktopServices.Create(options, log.Problem);
+        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
+        int exitCode;
+        if (options.Mode == RunMode.Headless)
+        {
+            using var services = DesktopServices.Create(options, log.Problem);
+            exitCode = RunHeadless(options, StartHost(options, build, services, log), stats);
+        }
+        else
+        {
+            exitCode = RunWindow(options, build, font!, stats, log);
+        }
+        if (options.FrameStats) Console.WriteLine(stats.Summary());
+        return exitCode;
+    }
+
+    private static EngineHost StartHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, DesktopServices services, RunLog log)
+    {
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions
         {
             ScreenWidth = options.Mode == RunMode.Headless ? ScreenInfo.CanvasWidth : view.Width,
             ScreenHeight = options.Mode == RunMode.Headless ? ScreenInfo.CanvasHeight : view.Height,
             CanvasScale = options.Mode == RunMode.Headless ? 1f : view.Scale,
-            Seed = options.Seed.Value,
+            Seed = options.Seed ?? RunSeed.For(options),
             ComponentErrors = ComponentErrorPolicy.LogAndContinue,
         };
         var host = CreateHost(options, build, services.Engine, hostOptions, log);
         host.Log.Debug($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
         if (options.Mute) host.Audio.Mute = true;
-
-        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
-        var exitCode = options.Mode == RunMode.Headless ? RunHeadless(options, host, stats) : RunWindow(options, host, services, font!, stats);
-        if (options.FrameStats) Console.WriteLine(stats.Summary());
-        return exitCode;
+        return host;
     }
 
-    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions, RunLog log)
+    // On a worker while the window comes up: services, the host with its first scene, the text drawer, and the
+    // pictures of the first frame.
+    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, RunLog log)
+    {
+        // The font file is read and its glyph cache set up beside the services.
+        var text = Task.Run(() => new TextDrawer(font));
+        var services = DesktopServices.Create(options, log.Problem);
+        try
+        {
+            var host = StartHost(options, build, services, log);
+            services.ArtLog = line => host.Log.Warning(line);
+            var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
+            started.PrepareFirstFrame(host.Screen.CanvasScale);
+            // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
+            // pixels of its scale, and only the sets of the last few window sizes stay. After the first frame's reads.
+            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
+            return started;
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
+    }
+
+    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions,
+        RunLog log)
     {
         EngineHost host;
         if (options.RenderCheck)
@@ -128,23 +150,25 @@ public static class Program
         {
             var cakeType = options.AutoplayCakeType;
             host.Log.Info($"autoplay: {options.Dish}, cake type {cakeType}");
-            new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(options.Dish) }.Run(new HeadlessDriver(host), options.ExitAfterSeconds ?? 600);
+            HeadlessRun.Autoplay(new HeadlessDriver(host), new AutoPlayer(cakeType) { CategoryButton = AutoPlayer.CategoryButtonFor(options.Dish) },
+                options.ExitAfterSeconds ?? 600, stats);
             return 0;
         }
         HeadlessRun.Run(new HeadlessDriver(host), options.HeadlessSeconds, stats);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineHost host, DesktopServices services, FontChoice font, FrameStats stats)
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats, RunLog log)
     {
-        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, services.ArtCacheFolder, line => host.Log.Warning(line));
-        // Each window size leaves its own pictures on disk; keep the folder to a sensible size.
-        _ = Task.Run(() => rasters.TrimDisk(200L * 1024 * 1024));
+        NativeMemory.ReturnLargeBlocks();
+        // The window and GL come up on this thread while the game starts on a worker.
+        var startup = Task.Run(() => StartWindowGame(options, build, font, log));
         DesktopGame? game = null;
         try
         {
-            game = new DesktopGame(options, host, services.Device, services.Pause, rasters, font, stats);
+            game = new DesktopGame(options, startup, stats);
             game.Run();
+            var host = startup.Result.Host;
             host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
             return game.ExitCode;
@@ -157,6 +181,9 @@ public static class Program
         finally
         {
             game?.Dispose();
+            // The settings file closes whether or not the window ever opened.
+            try { startup.Result.Dispose(); }
+            catch (AggregateException) { }
         }
     }
 }

@@ -39,6 +39,10 @@ public static class GameSetup
         new PizzaToppings2Layout(),
         new PizzaBakingSceneLayout(),
         new PizzaTapToEatLayout(),
+        new IceCreamMakingLayout(),
+        new IceCreamDecorationLayout(),
+        new IceCreamDecoration2Layout(),
+        new IceCreamTapToEatLayout(),
     };
 
     /// <summary>A host for one run of the game, with <paramref name="firstScene"/> loaded. With

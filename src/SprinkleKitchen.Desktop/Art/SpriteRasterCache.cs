@@ -8,9 +8,9 @@ namespace SprinkleKitchen.Desktop.Art;
 
 /// <summary>
 /// Rasterised sprites by key and scale. Each (key, scale) is drawn at most once per cache, kept in
-/// memory, and — with a disk folder — written to a file named after the SVG's content and the scale,
-/// so the next start reads the pixels back instead of drawing them, and a changed picture is drawn
-/// again. Thread-safe; a damaged or unreadable cache file is drawn again and replaced; a cache folder
+/// memory until <see cref="Release"/> (once its texture is on the GPU), and — with a disk folder —
+/// written to a file named after the SVG's content and the scale, so a later ask or the next start reads
+/// the pixels back instead of drawing them, and a changed picture is drawn again. Thread-safe; a damaged or unreadable cache file is drawn again and replaced; a cache folder
 /// that cannot be written only costs speed. Keys name pictures as "Art/&lt;key&gt;.svg" in errors.
 /// </summary>
 public sealed class SpriteRasterCache
@@ -23,12 +23,19 @@ public sealed class SpriteRasterCache
     private const string FileExtension = ".raster";
 
     // A new Svg.Skia or SkiaSharp may draw differently, so their versions are part of the file name.
+    // Read from this assembly's references, so a start that finds every picture on disk never loads Skia.
     private static readonly byte[] RendererStamp = Encoding.UTF8.GetBytes(
-        $"|{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}|{typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version}|{FormatVersion}");
+        $"|{ReferencedVersion("Svg.Skia")}|{ReferencedVersion("SkiaSharp")}|{FormatVersion}");
+
+    private static Version? ReferencedVersion(string assembly) =>
+        typeof(SpriteRasterCache).Assembly.GetReferencedAssemblies().FirstOrDefault(a => a.Name == assembly)?.Version;
 
     private readonly Func<string, byte[]> _svgSource;
     private readonly Action<string>? _log;
-    private readonly ConcurrentDictionary<(string Key, float Scale), Lazy<RasterImage>> _memory = new();
+    // A sprite is asked for at a scale (Width and Height 0), a painted surface at an exact size (Scale 0).
+    private readonly record struct Slot(string Key, float Scale, int Width, int Height);
+
+    private readonly ConcurrentDictionary<Slot, Lazy<RasterImage>> _memory = new();
     private int _drawn;
     private int _diskHits;
     private int _diskWriteFailuresLogged;
@@ -59,10 +66,15 @@ public sealed class SpriteRasterCache
 
     public static string PictureName(string key) => $"Art/{key}.svg";
 
-    public RasterImage Rasterize(string key, float scale)
+    public RasterImage Rasterize(string key, float scale) => Rasterize(new Slot(key, scale, 0, 0));
+
+    /// <summary>The picture stretched to exactly <paramref name="width"/> × <paramref name="height"/> pixels (a painted
+    /// surface), kept like a scaled one.</summary>
+    public RasterImage RasterizeTo(string key, int width, int height) => Rasterize(new Slot(key, 0, width, height));
+
+    private RasterImage Rasterize(Slot slot)
     {
-        var slot = (key, scale);
-        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s.Key, s.Scale)), this);
+        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s)), this);
         try
         {
             return lazy.Value;
@@ -70,7 +82,7 @@ public sealed class SpriteRasterCache
         catch
         {
             // A failure is not kept: the next ask tries again (the picture may have been fixed).
-            _memory.TryRemove(new KeyValuePair<(string, float), Lazy<RasterImage>>(slot, lazy));
+            _memory.TryRemove(new KeyValuePair<Slot, Lazy<RasterImage>>(slot, lazy));
             throw;
         }
     }
@@ -81,15 +93,23 @@ public sealed class SpriteRasterCache
     public Task Preload(IEnumerable<string> keys, float scale) =>
         Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => RasterizeAsync(k, scale)).ToArray());
 
-    /// <summary>Forgets the pictures held in memory (after a resize, the old scale's pixels are dead weight); disk files stay.</summary>
-    public void ClearMemory() => _memory.Clear();
+    /// <summary>Lets go of the pixels of one picture at one scale (its texture holds them now); the disk file stays,
+    /// so a later ask reads them back.</summary>
+    public void Release(string key, float scale) => _memory.TryRemove(new Slot(key, scale, 0, 0), out _);
+
+    /// <summary>As <see cref="Release(string, float)"/>, for a picture asked for at an exact size.</summary>
+    public void Release(string key, int width, int height) => _memory.TryRemove(new Slot(key, 0, width, height), out _);
 
     /// <summary>
-    /// Deletes the least recently used cache files until the folder holds at most <paramref name="maxBytes"/>
-    /// (every window size leaves its own set of files), and temporary files a killed run left behind.
-    /// Returns how many files were deleted.
+    /// Keeps each scale's set of cache files (every window size leaves its own) within
+    /// <paramref name="maxBytesPerScale"/>, deleting the least recently used files first; removes whole sets
+    /// beyond the <paramref name="maxScales"/> most recently used ones, and temporary files a killed run left
+    /// behind. Returns how many files were deleted.
     /// </summary>
-    public int TrimDisk(long maxBytes)
+    public int TrimDisk(long maxBytesPerScale, int maxScales = int.MaxValue) => TrimDisk(_ => maxBytesPerScale, maxScales);
+
+    /// <summary>As <see cref="TrimDisk(long, int)"/>, with each scale's budget worked out from the scale.</summary>
+    public int TrimDisk(Func<float, long> maxBytesForScale, int maxScales)
     {
         if (DiskFolder is null || !Directory.Exists(DiskFolder)) return 0;
         var deleted = 0;
@@ -98,31 +118,47 @@ public sealed class SpriteRasterCache
         foreach (var temp in folder.EnumerateFiles("*" + FileExtension + ".*.tmp"))
             if (temp.LastWriteTimeUtc < staleBefore && TryDelete(temp.FullName)) deleted++;
 
-        var files = folder.EnumerateFiles("*" + FileExtension)
-            .OrderByDescending(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToArray();
-        long kept = 0;
-        foreach (var file in files)
+        var sets = folder.EnumerateFiles("*" + FileExtension)
+            .GroupBy(f => ScaleOf(f.Name), StringComparer.Ordinal)
+            .Select(set => set.OrderByDescending(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToArray())
+            .OrderByDescending(set => set[0].LastWriteTimeUtc)
+            .ToArray();
+        for (var s = 0; s < sets.Length; s++)
         {
-            kept += file.Length;
-            if (kept > maxBytes && TryDelete(file.FullName)) deleted++;
+            // Pictures of painted surfaces ("WxH") keep the budget of scale 1.
+            var budget = maxBytesForScale(float.TryParse(ScaleOf(sets[s][0].Name), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) ? scale : 1);
+            long kept = 0;
+            foreach (var file in sets[s])
+            {
+                kept += file.Length;
+                if ((s >= maxScales || kept > budget) && TryDelete(file.FullName)) deleted++;
+            }
         }
         return deleted;
     }
 
-    private RasterImage Produce(string key, float scale)
+    // "hash@scale.raster" → "scale".
+    private static string ScaleOf(string fileName)
     {
-        var name = PictureName(key);
+        var at = fileName.LastIndexOf('@');
+        return at < 0 ? "" : fileName[(at + 1)..^FileExtension.Length];
+    }
+
+    private RasterImage Produce(Slot slot)
+    {
+        var name = PictureName(slot.Key);
         byte[] svg;
         try
         {
-            svg = _svgSource(key);
+            svg = _svgSource(slot.Key);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             throw new InvalidDataException($"The picture '{name}' cannot be drawn: it could not be read ({e.Message}).", e);
         }
 
-        var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, scale));
+
+        var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, SizeSuffix(slot)));
         if (file is not null && TryRead(file, name) is { } cached)
         {
             Interlocked.Increment(ref _diskHits);
@@ -130,19 +166,25 @@ public sealed class SpriteRasterCache
             return cached;
         }
 
-        var image = SvgRasterizer.Rasterize(svg, scale, name);
+        var image = slot.Scale > 0 ? SvgRasterizer.Rasterize(svg, slot.Scale, name) : SvgRasterizer.RasterizeTo(svg, slot.Width, slot.Height, name);
         Interlocked.Increment(ref _drawn);
         if (file is not null) Write(file, image);
         return image;
     }
 
-    internal static string FileName(byte[] svg, float scale)
+    internal static string FileName(byte[] svg, float scale) => FileName(svg, scale.ToString("R", CultureInfo.InvariantCulture));
+
+    private static string SizeSuffix(Slot slot) => slot.Scale > 0
+        ? slot.Scale.ToString("R", CultureInfo.InvariantCulture)
+        : string.Create(CultureInfo.InvariantCulture, $"{slot.Width}x{slot.Height}");
+
+    private static string FileName(byte[] svg, string size)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         sha.AppendData(svg);
         sha.AppendData(RendererStamp);
         var hash = Convert.ToHexStringLower(sha.GetHashAndReset());
-        return $"{hash}@{scale.ToString("R", CultureInfo.InvariantCulture)}{FileExtension}";
+        return $"{hash}@{size}{FileExtension}";
     }
 
     private RasterImage? TryRead(string file, string name)

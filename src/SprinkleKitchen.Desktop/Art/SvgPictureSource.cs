@@ -6,9 +6,10 @@ namespace SprinkleKitchen.Desktop.Art;
 
 /// <summary>
 /// Pixels of the game's SVG pictures for painted surfaces. Each picture is drawn once per size, on a worker when
-/// it was asked for ahead; every request gets its own copy, since the game paints into it.
+/// it was asked for ahead, through the raster cache when there is one (so the next start reads it from disk);
+/// every request gets its own copy, since the game paints into it.
 /// </summary>
-public sealed class SvgPictureSource : IPictureSource
+public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictureSource
 {
     private readonly ConcurrentDictionary<(string, int, int), Lazy<byte[]>> _straight = new();
 
@@ -36,9 +37,19 @@ public sealed class SvgPictureSource : IPictureSource
     private Lazy<byte[]> Entry(string picture, int width, int height) =>
         _straight.GetOrAdd((picture, width, height), key => new Lazy<byte[]>(() => Draw(key.Item1, key.Item2, key.Item3)));
 
-    private static byte[] Draw(string picture, int width, int height)
+    private byte[] Draw(string picture, int width, int height)
     {
-        var rgba = SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture).PremultipliedRgba;
+        byte[] rgba;
+        if (rasters is null)
+        {
+            rgba = SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture).PremultipliedRgba;
+        }
+        else
+        {
+            // Only this source asks for pictures at exact sizes, so the cache's pixels become this source's own.
+            rgba = rasters.RasterizeTo(picture, width, height).PremultipliedRgba;
+            rasters.Release(picture, width, height);
+        }
         Unpremultiply(rgba);
         return rgba;
     }

@@ -89,9 +89,6 @@ public static class SvgRasterizer
 
     // One pass over the XML before Skia sees it: a clear reason for a broken file, the size the
     // sprite is known by, and the refusal of text, which this Skia build would silently leave out.
-    /// <summary>Reads the whole picture as XML and checks it can be drawn (root, size, no text); fails naming it.</summary>
-    public static (float Width, float Height) Check(byte[] svgText, string name) => Inspect(svgText, name);
-
     private static (float Width, float Height) Inspect(byte[] svgText, string name)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };

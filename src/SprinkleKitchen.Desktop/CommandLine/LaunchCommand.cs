@@ -84,7 +84,7 @@ public static class LaunchCommand
         };
         var headless = new Option<bool>("--headless") { Description = "Run the game with no window at a fixed 1/60 s step, as fast as it goes." };
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's debug lines on the console too (they always go to the log file in the data folder)." };
-        var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame and the frame CPU time (median, 99th percentile) at exit." };
+        var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame, the frame CPU time (median, 99th percentile) for the run and each scene, and the peak working set at exit." };
 
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
         var adGallery = new Option<string?>("--ad-gallery")

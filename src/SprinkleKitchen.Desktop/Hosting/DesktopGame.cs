@@ -17,20 +17,21 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// The game's window. Each frame: keys (F11 full screen, Escape closes an ad that may close), the mouse as
 /// the engine's primary pointer (in engine screen pixels of the letterboxed viewport), one engine step of
 /// the real frame time clamped to 0.1 s unless the app is paused, then drawing. Focus loss, minimising and
-/// full-screen ads pause the app the way a phone does.
+/// full-screen ads pause the app the way a phone does. The window and GL come up while the game itself starts on a
+/// worker (<see cref="StartedGame"/>); the first frame waits for it and for the pictures that frame shows.
 /// </summary>
 public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
-    private readonly EngineHost _host;
-    private readonly SpriteRasterCache _rasters;
-    private readonly DesktopDevice _device;
-    private readonly FontChoice _font;
-    private readonly FrameLoop _loop;
-    private readonly GalleryRun? _gallery;
-    private readonly WindowAutoplay? _autoplay;
-    private readonly AdGallery? _adGallery;
+    private readonly Task<StartedGame> _startup;
+    private readonly string? _fitNote;
+    private EngineHost _host = null!;
+    private DesktopDevice _device = null!;
+    private FrameLoop _loop = null!;
+    private GalleryRun? _gallery;
+    private WindowAutoplay? _autoplay;
+    private AdGallery? _adGallery;
     private TextureStore? _textures;
     private TextDrawer? _text;
     private SceneRenderer? _renderer;
@@ -46,35 +47,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _updateAllocated;
     private double _realSeconds;
     private byte[]? _captureBuffer;
+    private string? _sceneBeforeUpdate;
 
-    public DesktopGame(LaunchOptions options, EngineHost host, DesktopDevice device, PauseGate pause, SpriteRasterCache rasters,
-        FontChoice font, FrameStats stats)
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
+    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
+
+    public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
         _options = options;
-        _host = host;
-        _rasters = rasters;
-        _device = device;
-        _font = font;
+        _startup = startup;
         Stats = stats;
-        Ads = host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
-        _loop = new FrameLoop(host, pause, Ads);
-        if (options.Mode == RunMode.Gallery)
-            _gallery = new GalleryRun(host.Scenes.BuildList.Select(l => l.Name).ToArray(), options.GalleryDir!);
+        var gallery = options.Mode == RunMode.Gallery;
 
-        if (options.AdGalleryDir != null && _gallery == null)
-        {
-            Directory.CreateDirectory(options.AdGalleryDir);
-            _adGallery = new AdGallery(options.AdGalleryDir);
-            _autoplay = new WindowAutoplay(host, _adGallery.Play);
-        }
-        else if (options.Autoplay && _gallery == null)
-        {
-            var cakeType = options.AutoplayCakeType;
-            host.Log.Info($"autoplay: cake type {cakeType}");
-            _autoplay = new WindowAutoplay(host, cakeType, options.ExitAfterSeconds ?? 600, options.Dish);
-        }
-
-        var window = FitScreen(options.Window);
+        var window = FitScreen(options.Window, out _fitNote);
         _windowedSize = new Point(window.Width, window.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -82,8 +67,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = window.Height,
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen && _gallery == null,
-            SynchronizeWithVerticalRetrace = _gallery == null,
+            IsFullScreen = options.Fullscreen && !gallery,
+            SynchronizeWithVerticalRetrace = !gallery,
             PreferMultiSampling = false,
         };
         IsFixedTimeStep = false;
@@ -91,18 +76,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>A window larger than the screen is shrunk, keeping its shape, to the largest size that fits.</summary>
-    private WindowSize FitScreen(WindowSize asked)
+    private static WindowSize FitScreen(WindowSize asked, out string? note)
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         var fitted = asked.FitInside(mode.Width, mode.Height);
-        if (fitted != asked)
-            _host.Log.Info($"window: {asked} does not fit the {mode.Width}x{mode.Height} screen; opening it at {fitted}");
+        note = fitted != asked ? $"window: {asked} does not fit the {mode.Width}x{mode.Height} screen; opening it at {fitted}" : null;
         return fitted;
     }
 
     /// <summary>Where the ad network shows its full-screen ads.</summary>
     public IAdOverlay AdOverlay => Ads;
-    public AdOverlayPresenter Ads { get; }
+    public AdOverlayPresenter Ads { get; private set; } = null!;
     public FrameStats Stats { get; }
     public int ExitCode { get; private set; }
     /// <summary>Whether the first frame was drawn (so a failure after it is not a display problem).</summary>
@@ -113,7 +97,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = GameInfo.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        if (_gallery == null)
+        if (_options.Mode != RunMode.Gallery)
         {
             // A capture run keeps going whatever has the focus.
             Activated += (_, _) => SetPaused(PauseReason.FocusLost, false);
@@ -129,15 +113,40 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             _autoplay?.Dispose();
-            _device.DetachWindow();
+            _device?.DetachWindow();
         }
         base.Dispose(disposing);
     }
 
     protected override void LoadContent()
     {
-        _textures = new TextureStore(GraphicsDevice, _rasters, message => _host.Log.Error(message));
-        _text = new TextDrawer(_font);
+        // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
+        var started = _startup.GetAwaiter().GetResult();
+        _host = started.Host;
+        _device = started.Services.Device;
+        if (_fitNote != null) _host.Log.Info(_fitNote);
+        var pause = started.Services.Pause;
+        Ads = _host.Services.AdOverlay ?? new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on));
+        _loop = new FrameLoop(_host, pause, Ads);
+        var scenes = _host.Scenes.BuildList.Select(l => l.Name).ToArray();
+        if (_options.Mode == RunMode.Gallery) _gallery = new GalleryRun(scenes, _options.GalleryDir!);
+        if (_options.AdGalleryDir != null && _gallery == null)
+        {
+            Directory.CreateDirectory(_options.AdGalleryDir);
+            _adGallery = new AdGallery(_options.AdGalleryDir);
+            _autoplay = new WindowAutoplay(_host, _adGallery.Play);
+        }
+        else if (_options.Autoplay && _gallery == null)
+        {
+            var cakeType = _options.AutoplayCakeType;
+            _host.Log.Info($"autoplay: cake type {cakeType}");
+            _autoplay = new WindowAutoplay(_host, cakeType, _options.ExitAfterSeconds ?? 600, _options.Dish);
+        }
+
+        _textures = new TextureStore(GraphicsDevice, started.Rasters, message => _host.Log.Error(message), new SpriteResidency(scenes));
+        _text = started.Text;
+        _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
+        _textures.Prefetch(started.FirstFramePictures);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
@@ -149,6 +158,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var dt = gameTime.ElapsedGameTime.TotalSeconds;
         _realSeconds += dt;
+        _sceneBeforeUpdate = _host.Scenes.ActiveSceneName;
 
         HandleKeys();
         var bounds = Window.ClientBounds;
@@ -177,6 +187,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A timed demo run ends with its scripted player.
         if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
+        // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
+        // large. A background collection hands that memory back rather than letting it pile up scene after scene.
+        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         base.Update(gameTime);
@@ -186,11 +199,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        _textures!.UploadFinished();
+        // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
+        _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
         _renderer!.Draw(_host, _view, Ads);
+        if (!HasDrawn && !_textures.IsSettled && _textures.WaitForPictures(FirstFrameWait))
+        {
+            // The first frame shows the first scene whole: its pictures were read ahead while the window came up.
+            _textures.UploadFinished();
+            _renderer.Draw(_host, _view, Ads);
+        }
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
-        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var scene = _host.Scenes.ActiveSceneName;
+        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated,
+            scene, !ReferenceEquals(scene, _sceneBeforeUpdate), (int)GraphicsDevice.Metrics.SpriteCount);
 
         if (!HasDrawn)
         {
@@ -297,6 +319,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void SetPaused(PauseReason reason, bool on)
     {
+        if (_loop is null) return; // the window reports its focus before the game has started
         // A press held when the app goes away must not stay down in the game.
         if (on && _pointerDown)
         {

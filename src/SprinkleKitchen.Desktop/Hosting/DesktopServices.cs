@@ -17,8 +17,9 @@ public sealed class DesktopServices : IDisposable
     private readonly SimulatedAdNetwork _ads;
 
     private DesktopServices(string dataFolder, SettingsStorage settings, DesktopDevice device, EngineServices engine,
-        MonoGameAudioOutput? audio, PauseGate pause, SimulatedAdNetwork ads)
+        MonoGameAudioOutput? audio, PauseGate pause, SimulatedAdNetwork ads, SpriteRasterCache rasters)
     {
+        Rasters = rasters;
         _audio = audio;
         _ads = ads;
         Pause = pause;
@@ -34,6 +35,10 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Why the app is paused (focus, minimised, a full-screen ad), joined into the device's pause.</summary>
     public PauseGate Pause { get; }
     public SimulatedAdNetwork AdNetwork => _ads;
+    /// <summary>The game's pictures as pixels, kept on disk in the data folder between runs (sprites and painted surfaces alike).</summary>
+    public SpriteRasterCache Rasters { get; }
+    /// <summary>Where the art cache reports damaged files; the start-up log until the game's own log is set here.</summary>
+    public Action<string>? ArtLog { get; set; }
 
     /// <summary>Opens the settings store in the data folder (creating the folder) and picks the services.
     /// A folder that cannot keep files leaves the run with settings in memory, analytics not written and no
@@ -48,6 +53,8 @@ public sealed class DesktopServices : IDisposable
         // Only a window run opens the browser: a headless or capture run has nobody to read the page.
         var device = new DesktopDevice(options.MemoryMb ?? MachineMemoryMb(), opensBrowser: options.Mode == RunMode.Window);
         var records = new HostRecords();
+        DesktopServices? self = null;
+        var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, ArtCacheFolderIn(folder, settings), line => (self?.ArtLog ?? log)(line));
         // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
         var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
         _ = audio?.StartRendering();
@@ -68,13 +75,13 @@ public sealed class DesktopServices : IDisposable
                 ? new LocalAnalyticsSdk(folder, clock, records.AnalyticsEvents, log)
                 : new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
-            Pictures = new SvgPictureSource(),
+            Pictures = new SvgPictureSource(rasters),
             // A window saves real pictures of the screen; a headless run only records what it was asked.
             ScreenCapture = options.Mode == RunMode.Headless
                 ? new RecordingScreenCapture(mainThread, PicturesFolder.Resolve()) { KeepsNothing = true }
                 : new DesktopScreenCapture(mainThread, PicturesFolder.Resolve()),
         };
-        return new DesktopServices(folder, settings, device, engine, audio, pause, ads);
+        return self = new DesktopServices(folder, settings, device, engine, audio, pause, ads, rasters);
     }
 
     /// <summary>The simulated network's fill and latency from the command line, house ads of the game's dishes.
@@ -96,7 +103,10 @@ public sealed class DesktopServices : IDisposable
     }
 
     /// <summary>Where rasterised pictures are kept between runs; null when the data folder cannot keep files.</summary>
-    public string? ArtCacheFolder => _settings.IsSaved ? Path.Combine(DataFolderPath, "art-cache") : null;
+    public string? ArtCacheFolder => ArtCacheFolderIn(DataFolderPath, _settings);
+
+    private static string? ArtCacheFolderIn(string dataFolder, SettingsStorage settings) =>
+        settings.IsSaved ? Path.Combine(dataFolder, "art-cache") : null;
 
     public void Dispose()
     {

@@ -1,16 +1,25 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace SprinkleKitchen.Desktop.Hosting;
 
 /// <summary>
 /// Frame CPU times (update + draw submission) and bytes allocated per frame, kept in a preallocated buffer
-/// once the first <see cref="WarmupFrames"/> frames (start-up, first rasters) are past; and the time from
-/// process start to the first drawn frame. Recording allocates nothing.
+/// once the first <see cref="WarmupFrames"/> frames (start-up, first rasters) are past, for the whole run and
+/// for each scene; the time from process start to the first drawn frame; and the game time played against
+/// the wall-clock time it took. A scene's figures leave out the frame that built it (a scene change's hitch,
+/// measured on its own by the scene-load bench). Recording allocates nothing once a scene has been seen.
 /// </summary>
 public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
 {
+    private const short NoScene = -1;
+
     private readonly double[] _millis = new double[capacity];
+    private readonly short[] _sceneOf = new short[capacity];
+    private readonly int[] _sprites = new int[capacity];
+    private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
+    private readonly List<string> _sceneOrder = new();
     private int _count;
     private long _seen;
 
@@ -22,31 +31,90 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     public double? FirstFrameMillis { get; private set; }
     /// <summary>Milliseconds from process start until a frame was drawn with every picture in place.</summary>
     public double? FirstCompleteFrameMillis { get; private set; }
+    /// <summary>Game seconds played and the wall-clock seconds they took, when the run measured them.</summary>
+    public (double GameSeconds, double WallSeconds)? Pace { get; private set; }
+    /// <summary>The scenes recorded, in the order they were first seen.</summary>
+    public IReadOnlyList<string> Scenes => _sceneOrder;
 
-    public void RecordFrame(double millis, long allocatedBytes = 0)
+    /// <param name="scene">The scene the frame showed; null to record it for the whole run only.</param>
+    /// <param name="sceneChanged">Whether the frame built <paramref name="scene"/> (left out of the scene's figures).</param>
+    /// <param name="sprites">Sprites the frame drew, when the window counted them.</param>
+    public void RecordFrame(double millis, long allocatedBytes = 0, string? scene = null, bool sceneChanged = false, int sprites = 0)
     {
         if (++_seen <= WarmupFrames || _count == _millis.Length) return;
+        var index = NoScene;
+        if (scene is not null && !sceneChanged && !_scenes.TryGetValue(scene, out index))
+        {
+            index = (short)_sceneOrder.Count;
+            _scenes.Add(scene, index);
+            _sceneOrder.Add(scene);
+        }
+        _sceneOf[_count] = index;
+        _sprites[_count] = sprites;
         _millis[_count++] = millis;
         AllocatedBytes += allocatedBytes;
     }
 
     public void MarkFirstFrame(double millisSinceStart) => FirstFrameMillis ??= millisSinceStart;
     public void MarkFirstCompleteFrame(double millisSinceStart) => FirstCompleteFrameMillis ??= millisSinceStart;
+    public void MarkPace(double gameSeconds, double wallSeconds) => Pace = (gameSeconds, wallSeconds);
 
     /// <summary>The frame time at or below which <paramref name="fraction"/> of the recorded frames fall (nearest rank).</summary>
-    public double Percentile(double fraction)
+    public double Percentile(double fraction) => Percentile(_millis.AsSpan(0, _count).ToArray(), fraction);
+
+    /// <summary>As <see cref="Percentile(double)"/>, over the frames of one scene (0 when it has none).</summary>
+    public double Percentile(string scene, double fraction) => Percentile(Of(scene, i => _millis[i]), fraction);
+
+    /// <summary>The median number of sprites a frame of <paramref name="scene"/> drew.</summary>
+    public double MedianSprites(string scene) => Percentile(Of(scene, i => _sprites[i]), 0.5);
+
+    public int CountFor(string scene) => Of(scene, i => 0).Length;
+
+    private double[] Of(string scene, Func<int, double> value)
     {
-        if (_count == 0) return 0;
-        var sorted = _millis.AsSpan(0, _count).ToArray();
+        if (!_scenes.TryGetValue(scene, out var index)) return [];
+        var values = new List<double>();
+        for (var i = 0; i < _count; i++)
+            if (_sceneOf[i] == index) values.Add(value(i));
+        return values.ToArray();
+    }
+
+    private static double Percentile(double[] sorted, double fraction)
+    {
+        if (sorted.Length == 0) return 0;
         Array.Sort(sorted);
         var rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frame stats: first frame {Format(FirstFrameMillis)}, first complete frame {Format(FirstCompleteFrameMillis)}; " +
-        $"{_count} frames after {WarmupFrames} warm-up frames: CPU median {Percentile(0.5):0.000} ms, p99 {Percentile(0.99):0.000} ms, " +
-        $"max {Percentile(1):0.000} ms; {AllocatedBytes} bytes allocated on the main thread");
+    /// <summary>The whole run on one line, then a line per scene.</summary>
+    public string Summary() => Summary(PeakWorkingSetBytes());
+
+    public string Summary(long peakWorkingSetBytes)
+    {
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture,
+            $"frame stats: first frame {Format(FirstFrameMillis)}, first complete frame {Format(FirstCompleteFrameMillis)}; " +
+            $"{_count} frames after {WarmupFrames} warm-up frames: CPU median {Percentile(0.5):0.000} ms, p99 {Percentile(0.99):0.000} ms, " +
+            $"max {Percentile(1):0.000} ms; {AllocatedBytes} bytes allocated on the main thread; peak working set {peakWorkingSetBytes / (1024.0 * 1024):0} MB " +
+            $"(managed heap now {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024):0} MB committed)");
+        if (Pace is var (game, wall))
+            text.Append(CultureInfo.InvariantCulture, $"; {game:0.0} game seconds in {wall:0.000} s, {game / Math.Max(wall, 1e-9):0} game seconds per wall second");
+        foreach (var scene in _sceneOrder)
+        {
+            text.Append('\n').Append(CultureInfo.InvariantCulture,
+                $"frame stats: {scene}: {CountFor(scene)} frames, CPU median {Percentile(scene, 0.5):0.000} ms, p99 {Percentile(scene, 0.99):0.000} ms, max {Percentile(scene, 1):0.000} ms");
+            if (MedianSprites(scene) > 0) text.Append(CultureInfo.InvariantCulture, $", {MedianSprites(scene):0} sprites a frame");
+        }
+        return text.ToString();
+    }
+
+    /// <summary>The most memory the process has held in RAM at once so far (VmHWM on Linux).</summary>
+    public static long PeakWorkingSetBytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64;
+    }
 
     public static double MillisSinceProcessStart()
     {

@@ -12,6 +12,8 @@ namespace SprinkleKitchen.Desktop.Hosting;
 public sealed class RunLog : IDisposable
 {
     private readonly TextWriter _console;
+    // Lines come from the frame loop and, before the game starts or from the ad network, from workers.
+    private readonly object _lock = new();
     private readonly bool _verbose;
     private LogFile? _file;
 
@@ -31,15 +33,21 @@ public sealed class RunLog : IDisposable
     /// <summary>A line of the game's log.</summary>
     public void Write(LogLine line)
     {
-        _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line.Time,9:0.000} {line}"));
-        if (ShowsOnConsole(line, _verbose)) _console.WriteLine(line.ToString());
+        lock (_lock)
+        {
+            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line.Time,9:0.000} {line}"));
+            if (ShowsOnConsole(line, _verbose)) _console.WriteLine(line.ToString());
+        }
     }
 
     /// <summary>A problem said before the game's log exists (or about the log itself): on the console and in the file.</summary>
     public void Problem(string text)
     {
-        _file?.WriteLine("          " + text);
-        _console.WriteLine(text);
+        lock (_lock)
+        {
+            _file?.WriteLine("          " + text);
+            _console.WriteLine(text);
+        }
     }
 
     public void Dispose()

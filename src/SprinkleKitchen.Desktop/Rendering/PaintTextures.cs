@@ -4,56 +4,51 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of the game's painted surfaces. Each frame only the region the game changed since the last
-/// upload goes up, premultiplied through one reused buffer; textures no longer drawn are let go.
+/// GPU copies of the game's painted surfaces, two for each, written in turn (<see cref="AlternatingUpload"/>).
+/// Each frame only the region the game changed goes up, premultiplied through one reused buffer; textures no
+/// longer drawn are let go.
 /// </summary>
 public sealed class PaintTextures(GraphicsDevice device) : IDisposable
 {
     private const int FramesKeptUnused = 120;
 
-    private sealed class Entry(Texture2D texture)
+    private sealed class Entry(Texture2D first, Texture2D second, DirtyRect whole)
     {
-        public readonly Texture2D Texture = texture;
+        public readonly Texture2D[] Copies = [first, second];
+        public readonly AlternatingUpload Turns = new(whole);
         public long LastUsedFrame;
+        public Texture2D Texture => Copies[Turns.Current];
     }
 
     private readonly Dictionary<PaintTexture, Entry> _entries = new();
-    private readonly List<PaintTexture> _stale = new();
+    private readonly UnusedSweep<PaintTexture, Entry> _sweep = new(FramesKeptUnused, e => e.LastUsedFrame, e =>
+    {
+        foreach (var copy in e.Copies) copy.Dispose();
+    });
     private byte[] _buffer = new byte[64 * 1024];
-    private long _frame;
 
     public Texture2D Get(PaintTexture source)
     {
         if (!_entries.TryGetValue(source, out var entry))
         {
-            entry = new Entry(new Texture2D(device, source.Width, source.Height, false, SurfaceFormat.Color));
+            var whole = new DirtyRect(0, 0, source.Width, source.Height);
+            entry = new Entry(NewTexture(source), NewTexture(source), whole);
             _entries.Add(source, entry);
             source.TakeDirty();
-            Upload(entry.Texture, source, new DirtyRect(0, 0, source.Width, source.Height));
+            Upload(entry.Texture, source, whole);
         }
-        else
+        else if (entry.Turns.Next(source.TakeDirty()) is var (target, region))
         {
-            var dirty = source.TakeDirty();
-            if (!dirty.IsEmpty) Upload(entry.Texture, source, dirty);
+            Upload(entry.Copies[target], source, region);
         }
-        entry.LastUsedFrame = _frame;
+        entry.LastUsedFrame = _sweep.Frame;
         return entry.Texture;
     }
 
     /// <summary>Once a frame, after drawing: drops textures of surfaces not drawn for a while.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % FramesKeptUnused != 0) return;
-        foreach (var (source, entry) in _entries)
-            if (_frame - entry.LastUsedFrame > FramesKeptUnused) _stale.Add(source);
-        foreach (var source in _stale)
-        {
-            _entries[source].Texture.Dispose();
-            _entries.Remove(source);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _sweep.EndFrame(_entries);
+
+    private Texture2D NewTexture(PaintTexture source) => new(device, source.Width, source.Height, false, SurfaceFormat.Color);
 
     private void Upload(Texture2D texture, PaintTexture source, DirtyRect region)
     {
@@ -64,7 +59,8 @@ public sealed class PaintTextures(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) entry.Texture.Dispose();
+        foreach (var entry in _entries.Values)
+            foreach (var copy in entry.Copies) copy.Dispose();
         _entries.Clear();
     }
 }

@@ -24,7 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly Texture2D _softDot;
     private readonly Texture2D _disc;
-    private readonly BasicEffect _fanEffect;
+    private BasicEffect? _fanEffect;
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(RadialFill.MaxPoints - 2) * 3];
     private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -42,7 +42,6 @@ public sealed class SceneRenderer : IDisposable
         _white.SetData([XnaColor.White]);
         _softDot = MakeDot(device, 64, soft: true);
         _disc = MakeDot(device, 128, soft: false);
-        _fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _paint = new PaintTextures(device);
     }
 
@@ -57,18 +56,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Clears the window, then draws the host (and the ad over it, when one shows) into the view.</summary>
     public void Draw(EngineHost host, LetterboxView view, AdOverlayPresenter? ads = null)
     {
+        // A scene its components have not started yet would show its undressed layout (an ad may be up over it).
+        ReadOnlySpan<DrawEntry> entries = host.Scenes.ActiveScene.HasStarted ? host.Drawing.Entries : default;
+        // Outlined labels that changed are drawn into their textures first, while no batch is open.
+        for (var i = 0; i < entries.Length; i++)
+            if (entries[i].Drawable is Label { IsVisible: true } label) Text.Prepare(_device, label, host.Screen.CanvasScale);
+
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(BarColor);
         _device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
         _device.ScissorRectangle = new Rectangle(view.X, view.Y, view.Width, view.Height);
         _worldToPixels = Quad.WorldToPixels(host.Screen);
         _canvasScale = host.Screen.CanvasScale;
-        Sprites.BeginFrame();
+        Sprites.BeginFrame(host.Scenes.ActiveSceneName);
 
         Begin();
         _batch.Draw(_white, new Rectangle(0, 0, view.Width, view.Height), CanvasColor);
-        // A scene its components have not started yet would show its undressed layout (an ad may be up over it).
-        ReadOnlySpan<DrawEntry> entries = host.Scenes.ActiveScene.HasStarted ? host.Drawing.Entries : default;
         for (var i = 0; i < entries.Length; i++)
         {
             var drawable = entries[i].Drawable;
@@ -86,6 +89,8 @@ public sealed class SceneRenderer : IDisposable
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
         _batch.End();
         _paint.EndFrame();
+        Sprites.EndFrame();
+        Text.EndFrame();
     }
 
     /// <summary>Canvas units (origin at the centre, y up) to viewport pixels.</summary>
@@ -237,6 +242,8 @@ public sealed class SceneRenderer : IDisposable
         // The fan is not a sprite: flush what the batch holds so the order stays, draw it, and carry on.
         _batch.End();
         var viewport = _device.Viewport;
+        // Made at the first radial fill, not while the window starts.
+        _fanEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _fanEffect.Texture = texture;
         _fanEffect.World = XnaMatrix.Identity;
         _fanEffect.View = XnaMatrix.Identity;
@@ -303,7 +310,7 @@ public sealed class SceneRenderer : IDisposable
         _white.Dispose();
         _softDot.Dispose();
         _disc.Dispose();
-        _fanEffect.Dispose();
+        _fanEffect?.Dispose();
         _rasterizer.Dispose();
         _paint.Dispose();
     }

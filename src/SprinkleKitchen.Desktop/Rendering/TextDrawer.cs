@@ -13,22 +13,45 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// Draws labels with FontStashSharp: the font at the label's size in window pixels (rounded, so that a
 /// growing word reuses a few glyph sizes and the rest is scale), lines wrapped inside the rect's width,
 /// aligned left, centre or right and centred vertically, with an outline drawn around each glyph.
-/// Wrapping is worked out once per text, size and width, so steady frames allocate nothing.
+/// Wrapping is worked out once per text, size and width, so steady frames allocate nothing. An outlined label is
+/// drawn once, outline and all, into a texture of its own (<see cref="Prepare"/>, before the frame's batch) and then
+/// shown as one sprite until its text, size or colours change; a fade only tints that sprite.
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
+    private const int FramesKeptUnused = 120;
+
     private sealed class Layout
     {
         public string? Text;
         public int FontPixels;
         public int WrapPixels;
         public readonly List<(int Start, int Length, float Width)> Lines = new();
+        public float BlockWidth; // font pixels, the widest line
+        public Texture2D? Baked;
+        public BakeKey BakedAs;
+        public int BakedWidth;
+        public int BakedHeight;
+        public float Margin;
+        public long LastDrawnFrame;
     }
+
+    // What an outlined label's texture shows; the alpha of the label's colour and tint is left to the sprite.
+    private readonly record struct BakeKey(string Text, int FontPixels, int WrapPixels, TextAlignment Alignment, XnaColor Fill, XnaColor Outline, float OutlinePixels);
 
     private static readonly Vector2[] OutlineDirections = MakeDirections(16);
 
     private readonly FontSystem _fonts;
     private readonly ConditionalWeakTable<Label, Layout> _layouts = new();
+    private readonly Dictionary<Label, Layout> _baked = new();
+    private readonly UnusedSweep<Label, Layout> _sweep = new(FramesKeptUnused, l => l.LastDrawnFrame, l =>
+    {
+        l.Baked?.Dispose();
+        l.Baked = null;
+    });
+    private SpriteBatch? _bakeBatch;
+    private RenderTarget2D? _scratch;
+    private XnaColor[] _readBack = [];
 
     public TextDrawer(FontChoice font)
     {
@@ -39,22 +62,109 @@ public sealed class TextDrawer : IDisposable
 
     public FontChoice Font { get; }
 
+    /// <summary>Before the frame's batch begins: draws an outlined label into its texture when it is new or has
+    /// changed. Leaves the device's render target on the back buffer.</summary>
+    public void Prepare(GraphicsDevice device, Label label, float canvasScale)
+    {
+        // The first frame draws its outlines directly: baking reads the GPU back, which would wait for all the work
+        // the start has queued there.
+        if (!HasOutline(label) || _sweep.Frame == 0) return;
+        var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
+        var layout = LayoutOf(label, font, fontPixels, wrapPixels);
+        var key = KeyOf(label, fontPixels, wrapPixels, k);
+        layout.LastDrawnFrame = _sweep.Frame;
+        if (layout.Baked != null && layout.BakedAs == key) return;
+
+        var margin = MathF.Ceiling(key.OutlinePixels) + 2;
+        var width = (int)MathF.Ceiling(layout.BlockWidth + 2 * margin);
+        var height = (int)MathF.Ceiling(layout.Lines.Count * font.LineHeight + 2 * margin);
+        if (layout.Baked == null || layout.Baked.Width < width || layout.Baked.Height < height)
+        {
+            layout.Baked?.Dispose();
+            // Rounded up so a counter that grows by a digit keeps its texture.
+            layout.Baked = new Texture2D(device, RoundUp(width), RoundUp(height), false, SurfaceFormat.Color);
+        }
+        _baked[label] = layout;
+        // Drawn into one shared render target and copied into the label's own plain texture: Mesa's software GL
+        // waits for the whole frame whenever it samples a texture that is still a render target.
+        if (_scratch == null || _scratch.Width < width || _scratch.Height < height)
+        {
+            var w = Math.Max(width, _scratch?.Width ?? 0);
+            var h = Math.Max(height, _scratch?.Height ?? 0);
+            _scratch?.Dispose();
+            _scratch = new RenderTarget2D(device, RoundUp(w), RoundUp(h), false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        device.SetRenderTarget(_scratch);
+        device.Clear(XnaColor.Transparent);
+        _bakeBatch ??= new SpriteBatch(device);
+        _bakeBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var directions = key.OutlinePixels > 2.5f ? OutlineDirections.Length : 8;
+        for (var pass = 0; pass < 2; pass++)
+            for (var i = 0; i < layout.Lines.Count; i++)
+            {
+                var (start, length, lineWidth) = layout.Lines[i];
+                var x = margin + label.alignment switch
+                {
+                    TextAlignment.Left => 0,
+                    TextAlignment.Right => layout.BlockWidth - lineWidth,
+                    _ => (layout.BlockWidth - lineWidth) / 2,
+                };
+                var y = margin + i * font.LineHeight;
+                var segment = new StringSegment(label.text, start, length);
+                if (pass == 1)
+                {
+                    font.DrawText(_bakeBatch, segment, new XnaVector2(x, y), key.Fill);
+                    continue;
+                }
+                for (var d = 0; d < directions; d++)
+                {
+                    var dir = OutlineDirections[d * (OutlineDirections.Length / directions)] * key.OutlinePixels;
+                    font.DrawText(_bakeBatch, segment, new XnaVector2(x + dir.X, y + dir.Y), key.Outline);
+                }
+            }
+        _bakeBatch.End();
+        device.SetRenderTarget(null);
+        var pixels = layout.Baked.Width * layout.Baked.Height;
+        if (_readBack.Length < pixels) _readBack = new XnaColor[pixels];
+        var area = new Microsoft.Xna.Framework.Rectangle(0, 0, layout.Baked.Width, layout.Baked.Height);
+        _scratch.GetData(0, area, _readBack, 0, pixels);
+        layout.Baked.SetData(0, area, _readBack, 0, pixels);
+        layout.BakedAs = key;
+        layout.BakedWidth = width;
+        layout.BakedHeight = height;
+        layout.Margin = margin;
+    }
+
     public void Draw(SpriteBatch batch, Label label, in System.Numerics.Matrix3x2 localToPixels, float canvasScale)
     {
         var rect = label.transform.rect;
-        var fontPixels = Math.Max(1, (int)MathF.Round(label.fontSize * canvasScale));
-        var font = _fonts.GetFont(fontPixels);
-        // Local units per font pixel: the label's size is in its own (canvas) units.
-        var k = label.fontSize / fontPixels;
-        var wrapPixels = rect.width > 0 ? (int)MathF.Floor(rect.width / k) : int.MaxValue;
+        var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
 
         var quad = Quad.Place(localToPixels, new RectF(0, 0, 1, 1));
         var scale = new XnaVector2(quad.Size.X * k, quad.Size.Y * k);
         var lineHeight = font.LineHeight * k;
         var top = rect.center.Y + layout.Lines.Count * lineHeight / 2;
+        var outlined = HasOutline(label);
+
+        if (outlined && layout.Baked is { } baked && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
+        {
+            var left = label.alignment switch
+            {
+                TextAlignment.Left => rect.x,
+                TextAlignment.Right => rect.xMax - layout.BlockWidth * k,
+                _ => rect.center.X - layout.BlockWidth * k / 2,
+            };
+            var corner = Vector2.Transform(new Vector2(left, top), localToPixels);
+            var alpha = Math.Clamp(label.color.a * label.feedbackTint.a, 0, 1);
+            batch.Draw(baked, new XnaVector2(corner.X, corner.Y), new Microsoft.Xna.Framework.Rectangle(0, 0, layout.BakedWidth, layout.BakedHeight),
+                new XnaColor(alpha, alpha, alpha, alpha), quad.Rotation, new XnaVector2(layout.Margin, layout.Margin), scale, SpriteEffects.None, 0);
+            layout.LastDrawnFrame = _sweep.Frame;
+            return;
+        }
+
         var color = Colors.Premultiply(label.color, label.feedbackTint);
-        var outline = label.outlineWidth > 0 && label.outlineColor.a > 0
+        var outline = outlined
             ? Colors.Premultiply(label.outlineColor.WithAlpha(label.outlineColor.a * label.color.a * label.feedbackTint.a), Color.white)
             : XnaColor.Transparent;
         var outlinePixels = label.outlineWidth * canvasScale;
@@ -87,6 +197,28 @@ public sealed class TextDrawer : IDisposable
             }
     }
 
+    /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
+    public void EndFrame() => _sweep.EndFrame(_baked);
+
+    private static bool HasOutline(Label label) => label.outlineWidth > 0 && label.outlineColor.a > 0 && !string.IsNullOrEmpty(label.text);
+
+    private (DynamicSpriteFont Font, int FontPixels, float K, int WrapPixels) FontFor(Label label, float canvasScale)
+    {
+        var rect = label.transform.rect;
+        var fontPixels = Math.Max(1, (int)MathF.Round(label.fontSize * canvasScale));
+        // Local units per font pixel: the label's size is in its own (canvas) units.
+        var k = label.fontSize / fontPixels;
+        var wrapPixels = rect.width > 0 ? (int)MathF.Floor(rect.width / k) : int.MaxValue;
+        return (_fonts.GetFont(fontPixels), fontPixels, k, wrapPixels);
+    }
+
+    // The outline is as wide in font pixels as it was in window pixels at the label's own size.
+    private static BakeKey KeyOf(Label label, int fontPixels, int wrapPixels, float k) => new(label.text, fontPixels, wrapPixels, label.alignment,
+        Colors.Premultiply(label.color.WithAlpha(1), label.feedbackTint.WithAlpha(1)), Colors.Premultiply(label.outlineColor, Color.white),
+        label.outlineWidth / k);
+
+    private static int RoundUp(int pixels) => (pixels + 63) / 64 * 64;
+
     /// <summary>One line centred on a point in the space <paramref name="localToPixels"/> maps (no wrapping, no outline).</summary>
     public void DrawLine(SpriteBatch batch, string text, Vector2 centre, float size, in System.Numerics.Matrix3x2 localToPixels, float canvasScale, XnaColor color)
     {
@@ -108,6 +240,7 @@ public sealed class TextDrawer : IDisposable
         layout.FontPixels = fontPixels;
         layout.WrapPixels = wrapPixels;
         layout.Lines.Clear();
+        layout.BlockWidth = 0;
         var paragraphStart = 0;
         while (paragraphStart <= text.Length)
         {
@@ -117,6 +250,7 @@ public sealed class TextDrawer : IDisposable
             if (newline < 0) break;
             paragraphStart = newline + 1;
         }
+        foreach (var line in layout.Lines) layout.BlockWidth = MathF.Max(layout.BlockWidth, line.Width);
         return layout;
     }
 
@@ -158,5 +292,12 @@ public sealed class TextDrawer : IDisposable
         return dirs;
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        foreach (var layout in _baked.Values) layout.Baked?.Dispose();
+        _baked.Clear();
+        _bakeBatch?.Dispose();
+        _scratch?.Dispose();
+        _fonts.Dispose();
+    }
 }

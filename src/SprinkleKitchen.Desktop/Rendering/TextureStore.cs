@@ -8,24 +8,29 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// <summary>
 /// Sprite textures by key at the current canvas scale. A picture missing at that scale is rasterised on a
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
-/// the same picture at the old scale stays in use, so a resize never blanks the screen.
+/// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
+/// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
+/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go.
 /// </summary>
-public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError) : IDisposable
+public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency) : IDisposable
 {
     /// <summary>Scales are rounded up to this step so that dragging the window edge rasterises a few sizes, not hundreds.</summary>
     public const float ScaleStep = 1f / 16;
 
-    private sealed class Entry(string key)
+    private sealed class Entry(SpriteResidency.Record record)
     {
-        public readonly string Key = key;
+        public readonly string Key = record.Key;
+        public readonly SpriteResidency.Record Residency = record;
         public Texture2D? Texture;
         public float TextureScale;
         public float RequestedScale;
         public bool Failed;
+        public bool Released;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, Exception? Error)> _finished = new();
+    private readonly List<string> _releasable = new();
     private int _inFlight;
     private float _targetScale = 1;
 
@@ -47,16 +52,42 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
 
     public static float Quantise(float scale) => MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep - 1e-4f) * ScaleStep);
 
-    public void BeginFrame() => MissingThisFrame = 0;
+    /// <summary>Before drawing a frame of <paramref name="scene"/>.</summary>
+    public void BeginFrame(string scene)
+    {
+        MissingThisFrame = 0;
+        residency.BeginFrame(scene);
+    }
+
+    /// <summary>After drawing: lets go of the textures of scenes no longer shown.</summary>
+    public void EndFrame()
+    {
+        residency.TakeReleasable(_releasable);
+        foreach (var key in _releasable)
+        {
+            if (!_entries.Remove(key, out var entry)) continue;
+            entry.Texture?.Dispose();
+            // A raster still on its way for it finds the entry gone and is let go on arrival.
+            entry.Released = true;
+        }
+        _releasable.Clear();
+    }
+
+    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them.</summary>
+    public void Prefetch(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            var entry = EntryFor(key);
+            if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
+        }
+    }
 
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
     public Texture2D? Get(Sprite sprite)
     {
-        if (!_entries.TryGetValue(sprite.key, out var entry))
-        {
-            entry = new Entry(sprite.key);
-            _entries.Add(sprite.key, entry);
-        }
+        var entry = EntryFor(sprite.key);
+        residency.Drawn(entry.Residency);
         if (entry.Failed) return null;
         if (entry.Texture == null || entry.TextureScale != _targetScale)
         {
@@ -66,13 +97,36 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         return entry.Texture;
     }
 
-    /// <summary>Main thread: uploads the rasters finished since the last call.</summary>
-    public void UploadFinished()
+    /// <summary>Waits up to <paramref name="max"/> for the rasters on their way; returns whether any arrived to upload.</summary>
+    public bool WaitForPictures(TimeSpan max)
     {
-        while (_finished.TryDequeue(out var done))
+        var until = Environment.TickCount64 + (long)max.TotalMilliseconds;
+        while (_finished.Count < InFlight && Environment.TickCount64 < until) Thread.Sleep(1);
+        return !_finished.IsEmpty;
+    }
+
+    private Entry EntryFor(string key)
+    {
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            entry = new Entry(residency.Track(key));
+            _entries.Add(key, entry);
+        }
+        return entry;
+    }
+
+    /// <summary>Main thread: uploads the rasters finished since the last call, up to about
+    /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
+    /// scene's pictures do not all land on one frame.</summary>
+    public void UploadFinished(long maxBytes = long.MaxValue)
+    {
+        long uploaded = 0;
+        while (uploaded < maxBytes && _finished.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
+            if (done.Image != null) rasters.Release(entry.Key, done.Scale);
+            if (entry.Released) continue;
             if (done.Error != null)
             {
                 if (done.Scale == entry.RequestedScale && !entry.Failed)
@@ -87,6 +141,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             var image = done.Image!;
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             texture.SetData(image.PremultipliedRgba);
+            uploaded += image.PremultipliedRgba.Length;
             entry.Texture?.Dispose();
             entry.Texture = texture;
             entry.TextureScale = done.Scale;

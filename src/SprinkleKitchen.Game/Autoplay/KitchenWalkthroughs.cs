@@ -31,5 +31,9 @@ public static class KitchenWalkthroughs
         (SceneCatalog.PizzaToppings2, PizzaToppingWalkthroughs.Toppings(PizzaToppingWalkthroughs.AllToppings)),
         (SceneCatalog.PizzaBakingScene, PizzaToppingWalkthroughs.Bake),
         (SceneCatalog.PizzaTapToEat, PizzaToppingWalkthroughs.Eat),
+        (SceneCatalog.IceCreamMaking, DonutLineWalkthroughs.Mixing),
+        (SceneCatalog.IceCreamDecoration, IceCreamLineWalkthroughs.Machine),
+        (SceneCatalog.IceCreamDecoration2, IceCreamLineWalkthroughs.DressUp),
+        (SceneCatalog.IceCreamTapToEat, IceCreamLineWalkthroughs.Eat),
     };
 }

@@ -28,6 +28,8 @@ public sealed class GameManager
     public bool isPeproni;
     public bool isCapiscum;
     public bool isOlive;
+    /// <summary>The ice cream as the child dressed it up, for the eating scene to show.</summary>
+    public IceCreamLook IceCream = IceCreamLook.Plain;
 
     private GameManager() { }
 
@@ -71,5 +73,6 @@ public sealed class GameManager
         isPeproni = false;
         isOlive = false;
         isCapiscum = false;
+        IceCream = IceCreamLook.Plain;
     }
 }

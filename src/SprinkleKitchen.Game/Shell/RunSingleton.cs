@@ -2,27 +2,31 @@ using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
 
-/// <summary>The one-per-run objects of the game (the carrier, the analytics object, the line tune): the first
-/// one made becomes the run's and is kept across scene changes; a later copy removes its own object.</summary>
+/// <summary>
+/// The persistent objects a run keeps one of (the ad facade, the mediation, analytics, the carrier): the first
+/// one made holds the run's place and survives scene changes; a later copy removes its object.
+/// </summary>
 public static class RunSingleton
 {
-    /// <summary>Call from Awake; false when <paramref name="self"/> is a later copy (its object is on its way out).</summary>
-    public static bool Claim<T>(T self) where T : Component
+    /// <summary>Makes <paramref name="component"/> the run's one <typeparamref name="T"/> and keeps its object
+    /// across scenes; false, with the copy's object removed, when another one already holds the place.</summary>
+    public static bool Claim<T>(T component) where T : Component
     {
-        var existing = self.Host.ProcessWide.TryGet<T>();
-        if (existing != null && existing != self)
+        var host = component.Host;
+        var existing = host.ProcessWide.TryGet<T>();
+        if (existing != null && existing != component)
         {
-            self.Destroy(self.gameObject);
+            component.Destroy(component.gameObject);
             return false;
         }
-        self.Host.ProcessWide.Set(self);
-        self.DontDestroyOnLoad(self.gameObject);
+        host.ProcessWide.Set(component);
+        component.DontDestroyOnLoad(component.gameObject);
         return true;
     }
 
-    /// <summary>Call from OnDestroy: the run no longer has one once the run's own object goes.</summary>
-    public static void Release<T>(T self) where T : Component
+    /// <summary>Frees the run's place when <paramref name="component"/> is the one holding it.</summary>
+    public static void Release<T>(T component) where T : Component
     {
-        if (self.Host.ProcessWide.TryGet<T>() == self) self.Host.ProcessWide.Set<T>(null);
+        if (component.Host.ProcessWide.TryGet<T>() == component) component.Host.ProcessWide.Set<T>(null);
     }
 }

@@ -14,4 +14,12 @@ internal static class ArtCoverage
             if (image.PremultipliedRgba[i] > 128) covered++;
         return (covered, image.Width * image.Height);
     }
+
+    /// <summary>The alpha (0 to 255) the game's rasteriser draws at pixel (<paramref name="x"/>, <paramref name="y"/>)
+    /// of a picture at its own size: where a scene relies on a picture being open or solid.</summary>
+    public static byte AlphaAt(string key, int x, int y)
+    {
+        var image = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg(key), 1f, key);
+        return image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
+    }
 }

@@ -130,4 +130,24 @@ public class HostLoopTests
         Assert.Equal(64, stats.AllocatedBytes);
         Assert.Contains("median 50.000 ms, p99 99.000 ms", stats.Summary());
     }
+
+    [Fact]
+    public void Frame_stats_give_each_scene_its_own_figures_without_the_frame_that_built_it()
+    {
+        var stats = new FrameStats(warmupFrames: 1);
+        stats.RecordFrame(900, 0, "Menu");                      // warm-up
+        foreach (var ms in new[] { 1.0, 2, 3 }) stats.RecordFrame(ms, 0, "Menu", sprites: 10);
+        stats.RecordFrame(40, 0, "Shop", sceneChanged: true);  // the frame that built the shop
+        foreach (var ms in new[] { 5.0, 6 }) stats.RecordFrame(ms, 0, "Shop", sprites: 30);
+        stats.MarkPace(120, 0.1);
+
+        Assert.Equal(["Menu", "Shop"], stats.Scenes);
+        Assert.Equal((3, 2), (stats.CountFor("Menu"), stats.CountFor("Shop")));
+        Assert.Equal((3, 6), (stats.Percentile("Menu", 1), stats.Percentile("Shop", 1)));
+        Assert.Equal(40, stats.Percentile(1)); // the whole run keeps it
+        var summary = stats.Summary(peakWorkingSetBytes: 200L << 20);
+        Assert.Contains("peak working set 200 MB", summary);
+        Assert.Contains("1200 game seconds per wall second", summary);
+        Assert.Contains("frame stats: Shop: 2 frames, CPU median 5.000 ms, p99 6.000 ms, max 6.000 ms, 30 sprites a frame", summary);
+    }
 }

@@ -136,6 +136,43 @@ public sealed class SpriteRasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void Each_window_size_keeps_its_own_budget_and_only_the_latest_sizes_stay()
+    {
+        var cache = NewCache();
+        var ages = new Dictionary<float, int> { [0.5f] = 3, [1f] = 1, [1.5f] = 2 }; // days since last used
+        foreach (var (scale, days) in ages)
+            foreach (var (key, i) in new[] { "Test/red", "Test/green", "Test/bar" }.Select((k, i) => (k, i)))
+            {
+                cache.Rasterize(key, scale);
+                File.SetLastWriteTimeUtc(Path.Combine(_folder, SpriteRasterCache.FileName(Source(key), scale)), DateTime.UtcNow.AddDays(-days).AddMinutes(i));
+            }
+        long Size(string key, float scale) => new FileInfo(Path.Combine(_folder, SpriteRasterCache.FileName(Source(key), scale))).Length;
+        // Room for bar and green at each scale; bar was used last.
+        var budgets = ages.Keys.ToDictionary(s => s, s => Size("Test/bar", s) + Size("Test/green", s));
+
+        cache.TrimDisk(scale => budgets[scale], maxScales: 2);
+
+        var expected = new[] { 1f, 1.5f }.SelectMany(s => new[] { "Test/bar", "Test/green" }.Select(k => Path.Combine(_folder, SpriteRasterCache.FileName(Source(k), s))));
+        Assert.Equal(expected.Order(), CacheFiles().Order());
+    }
+
+    [Fact]
+    public void A_picture_at_an_exact_size_is_kept_on_disk_and_let_go_from_memory()
+    {
+        var first = NewCache();
+        var drawn = first.RasterizeTo("Test/bar", 30, 7);
+        first.Release("Test/bar", 30, 7);
+        var again = first.RasterizeTo("Test/bar", 30, 7);
+
+        Assert.Equal((30, 7), (drawn.Width, drawn.Height));
+        Assert.NotSame(drawn, again);
+        Assert.Equal((1, 1), (first.PicturesDrawn, first.DiskHits));
+        Assert.Equal(drawn.PremultipliedRgba, again.PremultipliedRgba);
+        Assert.Single(CacheFiles());
+        Assert.Equal(0, first.TrimDisk(long.MaxValue, maxScales: 1)); // its own set, within the budget of scale 1
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_only_costs_speed()
     {
         Directory.CreateDirectory(_folder);

@@ -72,7 +72,8 @@ public class SceneValidationTests
             "CakeDecorationScene", "CakeDecorationScene2", "CakeDecorationScene3", "PackingScene1", "PackingScene2", "CleaningGame", "FishBreaker",
             "DonutShopping", "DonutMakingScene", "IceCreamShopping", "DonutShapeMaking", "DonutFry", "DonutDecoration",
             "PizzaShopping", "PizzaShopping2", "PizzaBreadMaking", "PizzaShapeMaking",
-            "PizzaToppings", "PizzaToppings2", "PizzaBakingScene", "PizzaTapToEat"],
+            "PizzaToppings", "PizzaToppings2", "PizzaBakingScene", "PizzaTapToEat",
+            "IceCreamMaking", "IceCreamDecoration", "IceCreamDecoration2", "IceCreamTapToEat"],
             GameSetup.CreateBuild().Select(l => l.Name));
     }
 

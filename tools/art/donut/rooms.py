@@ -4,7 +4,7 @@ product), the ice-cream shop, and the warm kitchen of the mixing bowl. Drawn fro
 import math
 
 from kit.palette import OUTLINE, PARTY, mix
-from kit.room import bunting, counter, shelf
+from kit.room import bunting, counter, shelf, tubs
 from kit.shapes import round_rect_pts
 from kit.svgkit import Svg, poly_d, smooth_d
 from kit.touches import sparkle
@@ -57,17 +57,22 @@ def _floor(svg, x0, x1, top, a, b):
     svg.path(poly_d([(x0, top), (x1, top)], close=False), stroke=OUTLINE, sw=8)
 
 
-def _unit(svg, cx, board_y, width, wood=("#f7c98b", "#d99a52")):
-    """A tall wooden shelf unit: its back, sides, a top board with jars and boxes, and the big board the
-    products stand on (its top at board_y)."""
+def _unit(svg, cx, board_y, width, wood=("#f7c98b", "#d99a52"), lower_board=None, top_deco=None):
+    """A tall wooden shelf unit: its back, sides, a top board with jars and boxes (or what top_deco(svg, x0,
+    width, board_top) puts there), and the big board the products stand on (its top at board_y), with a second
+    one lower down when lower_board is given."""
     x0, x1 = cx - width / 2, cx + width / 2
     top = -H + 160
-    svg.path(poly_d(round_rect_pts(x0, top, x1, board_y + 60, 26)), fill=svg.lin([(0, "#fff3d9"), (1, "#ffe1b8")]), stroke=OUTLINE, sw=9)
+    bottom = (lower_board if lower_board is not None else board_y) + 60
+    svg.path(poly_d(round_rect_pts(x0, top, x1, bottom, 26)), fill=svg.lin([(0, "#fff3d9"), (1, "#ffe1b8")]), stroke=OUTLINE, sw=9)
     for x in (x0, x1 - 34):
-        svg.path(poly_d(round_rect_pts(x, top - 10, x + 34, board_y + 80, 14)), fill=svg.lin([(0, wood[0]), (1, wood[1])], 0, 0, 1, 0), stroke=OUTLINE, sw=7)
+        svg.path(poly_d(round_rect_pts(x, top - 10, x + 34, bottom + 20, 14)), fill=svg.lin([(0, wood[0]), (1, wood[1])], 0, 0, 1, 0), stroke=OUTLINE, sw=7)
     mid = top + 150
-    for y in (mid, board_y):
+    for y in (mid, board_y) + ((lower_board,) if lower_board is not None else ()):
         svg.path(poly_d(round_rect_pts(x0 + 10, y, x1 - 10, y + 30, 10)), fill=svg.lin([(0, wood[0]), (1, wood[1])]), stroke=OUTLINE, sw=7)
+    if top_deco is not None:
+        top_deco(svg, x0, width, mid)
+        return
     # the upper board's decoration: donut boxes and jars of sprinkles
     for i in range(3):
         bx = x0 + (i + 0.5) * width / 3
@@ -124,7 +129,14 @@ def donut_shop():
     return svg
 
 
+def _tubs(svg, x0, width, board_top):
+    """The ice-cream shop's top board: five tubs of ice cream."""
+    tubs(svg, x0 + width / 10, board_top, ("#ff9cc2", "#8c5434", "#84ddb8", "#ffe070", "#bca4f6"), step=width / 5, w=56, h=96)
+
+
 def icecream_shop():
+    """The ice-cream shop: one shelf unit with two boards for the six products (their tops at y 60 and 320 in
+    the picture, game y -60 and -320), tubs of ice cream on its top board, a cone sign on the left."""
     svg = Svg(1920, 1080, "is")
     svg.path(poly_d([(-960, -H), (960, -H), (960, H), (-960, H)]), fill=svg.lin([(0, "#effbff"), (1, "#c9eefa")]))
     for i in range(0, 22):
@@ -132,10 +144,10 @@ def icecream_shop():
             if (i + j) % 2 == 0:
                 svg.circle(-940 + i * 90, -440 + j * 90, 8, "#ffffff", extra=' opacity="0.7"')
     _awning(svg, -960, 960, ("#72dcb6", "#ffffff"))
-    _unit(svg, 180, 60, 1180, ("#bfe7ff", "#6cbcf7"))
-    shelf(svg, -410, 770, 320)
-    # a big cone sign on the left
-    cx, cy = -760, -180
+    _floor(svg, -960, 960, 346, "#f4fbff", "#ffe9f2")
+    _unit(svg, 180, 60, 1180, ("#bfe7ff", "#6cbcf7"), lower_board=320, top_deco=_tubs)
+    # a big cone sign on the left, high enough to leave the trolley's hint room
+    cx, cy = -760, -220
     svg.path(poly_d([(cx - 70, cy), (cx + 70, cy), (cx, cy + 190)]), fill=svg.lin([(0, "#f6c56d"), (1, "#d18a3a")]), stroke=OUTLINE, sw=8)
     for k in range(-2, 3):
         svg.path(poly_d([(cx + k * 28 - 20, cy + 10), (cx + k * 14, cy + 150)], close=False), stroke="#c77a2e", sw=4)
@@ -143,7 +155,6 @@ def icecream_shop():
         svg.circle(cx + dx, cy + dy, 62, c, OUTLINE, 8)
     svg.circle(cx, cy - 150, 18, "#ff5d7a", OUTLINE, 6)
     sparkle(svg, cx - 40, cy - 110, 14)
-    _floor(svg, -960, 960, 346, "#f4fbff", "#ffe9f2")
     return svg
 
 

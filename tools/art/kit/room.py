@@ -51,3 +51,16 @@ def counter(svg, colours, top=300):
         x = i * 200 + 100
         svg.path(poly_d(round_rect_pts(x - 88, top + 70, x + 88, top + 260, 24)), fill=light, stroke=OUTLINE, sw=7, extra=' opacity="0.9"')
         svg.circle(x + (60 if i % 2 else -60), top + 130, 11, "#ffffff", OUTLINE, 5)
+
+
+def tubs(svg, x0, y, colours, step=120, w=46, h=90):
+    """Tubs of ice cream standing in a row on a board whose top is at y, the first centred at x0, each with a
+    band and a heaped top in its colour."""
+    for i, c in enumerate(colours):
+        x = x0 + i * step
+        svg.path(f"M{x - w},{y - h} L{x + w},{y - h} L{x + w * 0.82},{y} L{x - w * 0.82},{y}Z", fill="#ffffff", stroke=OUTLINE, sw=6)
+        svg.path(f"M{x - w * 0.95},{y - h * 0.73} L{x + w * 0.95},{y - h * 0.73} L{x + w * 0.9},{y - h * 0.49} "
+                 f"L{x - w * 0.9},{y - h * 0.49}Z", fill=c)
+        svg.path(f"M{x - w * 0.87},{y - h} C{x - w * 0.87},{y - h * 1.45} {x + w * 0.87},{y - h * 1.45} {x + w * 0.87},{y - h}Z",
+                 fill=c, stroke=OUTLINE, sw=6)
+        svg.circle(x - w * 0.3, y - h * 1.2, 6, "#ffffff", extra=' opacity="0.8"')

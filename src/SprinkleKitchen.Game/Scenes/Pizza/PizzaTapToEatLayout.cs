@@ -44,16 +44,8 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         controller.Masks = Masks(host, plate.transform, PizzaShapes.Chosen(GameManager.Instance(host)) ?? PizzaShapes.Round);
         controller.CrumbsParticle = kit.Effect(plate.transform, "Crumbs", Vector2.Zero, Crumbs);
 
-        var furniture = PizzaLineWidgets.Make(kit, controller, "All gone!", backButton: false);
-        // Home is a way out to the category screen (the press is a bite too, as every press is).
-        var home = Ui.Button(host, furniture.Hud, PizzaTapToEat.HomeButtonName, "Packing/btn_home", KitchenKit.BackButtonSpot,
-            () => PizzaLineWidgets.GoBack(kit.Host, controller), new Vector2(190, 190));
-        controller.ObjToDisable = home.gameObject;
+        TapToEatTable.Furnish(kit, controller, PlateSpot + new Vector2(150, 120));
         controller.Camera = CameraWidget.Add(kit, "pizza", PlateRegion, shown: false, overFinish: true).gameObject;
-        controller.TapHint = kit.Hint(furniture.Hud, "TapHint", PlateSpot + new Vector2(150, 120), shown: true).gameObject;
-        controller.EatSound = kit.Sound("EatSound", "crunch");
-        controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
-        controller.BaloonsParticle = furniture.Balloons;
     }
 
     /// <summary>Bite masks 0 to 14 for <paramref name="shape"/>; the first is an empty object the eating never shows.</summary>
