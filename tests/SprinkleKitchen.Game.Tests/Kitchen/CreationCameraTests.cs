@@ -74,4 +74,18 @@ public class CreationCameraTests
         run.Driver.Advance(PizzaTapToEat.LoadingDelay);
         Assert.Null(run.Host.Find(CreationCamera.ButtonName));
     }
+
+    [Theory]
+    [InlineData(SceneCatalog.DonutDecoration, "donut")]
+    [InlineData(SceneCatalog.IceCreamDecoration2, "icecream")]
+    public void A_dressed_up_dish_can_be_pictured_while_it_is_being_made(string scene, string dish)
+    {
+        var run = GameRun.Start(scene);
+        run.Driver.Advance(1);
+        run.Tap(CreationCamera.ButtonName);
+        var (region, name) = Assert.Single(run.Capture.Requests);
+        Assert.StartsWith(dish + "-", name);
+        Assert.Equal(scene == SceneCatalog.DonutDecoration ? DonutDecorationLayout.DonutRegion : IceCreamDecoration2Layout.IceCreamRegion, region);
+        Assert.Equal(scene, run.Scene); // the picture leads nowhere: the scene goes on
+    }
 }
