@@ -30,10 +30,21 @@ public sealed class RewardedVideoAdCaller : Component
         transform.localScale = Vector3.One;
         transform.ScaleTo(1.08f, 0.12f).Ease(Ease.OutQuad).Loops(2, LoopType.Yoyo);
         var ads = AdsHandler.instance(Host);
-        if (ads == null) return;
-        ads.CallbackObject = gameObject;
-        ads.showRewardAdmob();
+        var noVideo = ads == null;
+        if (ads != null)
+        {
+            ads.CallbackObject = gameObject;
+            var logged = Host.Log.Lines.Count;
+            ads.showRewardAdmob();
+            for (var i = logged; i < Host.Log.Lines.Count; i++)
+                noVideo |= Host.Log.Lines[i].Text == NoVideoLine;
+        }
+        // No video came up (none ready yet): the padlock shakes its head, so the child sees "not yet".
+        if (noVideo) GetComponent<TapAnswer>()?.Refuse(whileScaled: true);
     }
+
+    /// <summary>What the ad facade logs when no rewarded video is ready.</summary>
+    public const string NoVideoLine = "Reward Ad is not available";
 
     /// <summary>The reward arrived (from the ad facade's per-frame check): open the lock for good.</summary>
     public void VideoWatches()

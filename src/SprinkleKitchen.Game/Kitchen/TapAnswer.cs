@@ -41,9 +41,15 @@ public sealed class TapAnswer : Component, IPointerDownHandler, IPointerClickHan
 
     public void OnPointerDown(PointerEventData data)
     {
-        if (IsUsableNow) return;
+        if (!IsUsableNow) Refuse();
+    }
+
+    /// <summary>"Not yet": the head shake with the wobble sound. A thing whose own answer found nothing to do (a
+    /// lock with no video ready) calls it too; it shakes even while its size is tweened, as a rotation.</summary>
+    public void Refuse(bool whileScaled = false)
+    {
         UiSound.Play(Host, "wobble");
-        Wiggle(ShakeDegrees, ShakeSeconds, swings: 3);
+        Wiggle(ShakeDegrees, ShakeSeconds, swings: 3, whileScaled);
     }
 
     public void OnPointerClick(PointerEventData data)
@@ -54,9 +60,9 @@ public sealed class TapAnswer : Component, IPointerDownHandler, IPointerClickHan
     }
 
     /// <summary>Swings the rotation about the rest angle, fading out; a second press while it runs lets it finish.</summary>
-    private void Wiggle(float degrees, float seconds, int swings)
+    private void Wiggle(float degrees, float seconds, int swings, bool whileScaled = false)
     {
-        if (_wiggle is { IsActive: true } || Host.Tweens.IsTweening(transform)) return;
+        if (_wiggle is { IsActive: true } || (!whileScaled && Host.Tweens.IsTweening(transform))) return;
         _rest = transform.localEulerZ;
         var phase = 0f;
         _wiggle = Host.Tweens.To(gameObject, () => phase, p =>

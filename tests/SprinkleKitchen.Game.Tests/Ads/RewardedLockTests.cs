@@ -58,8 +58,14 @@ public class RewardedLockTests
         var rewardedHp = run.Mediation().HP_Admob_Rewarded_Android;
         var loads = run.LoadsOf(rewardedHp);
 
+        var wobbles = run.Driver.Sounds.Count(s => s.ClipName == "wobble");
         run.Tap(StoredKeys.SelRewDonut);
+        run.Driver.Advance(0.1);
+        // Not yet: the padlock shakes its head with the wobble sound.
+        Assert.NotEqual(0, run.Driver.Find(StoredKeys.SelRewDonut).transform.localEulerZ);
+        Assert.Equal(wobbles + 1, run.Driver.Sounds.Count(s => s.ClipName == "wobble"));
         run.Driver.Advance(1);
+        Assert.Equal(0, run.Driver.Find(StoredKeys.SelRewDonut).transform.localEulerZ, 3);
         Assert.Contains("Reward Ad is not available", run.LogTexts);
         Assert.Equal(loads + 1, run.LoadsOf(rewardedHp));
         Assert.True(run.Driver.Find(StoredKeys.SelRewDonut).activeInHierarchy);
@@ -69,7 +75,9 @@ public class RewardedLockTests
         run.Tap(StoredKeys.SelRewDonut); // still none ready: this tap starts a load that fills
         run.Driver.Advance(AdRun.Latency + 0.1);
         var lockObject = run.Driver.Find(StoredKeys.SelRewDonut);
+        wobbles = run.Driver.Sounds.Count(s => s.ClipName == "wobble");
         run.Tap(StoredKeys.SelRewDonut);
+        Assert.Equal(wobbles, run.Driver.Sounds.Count(s => s.ClipName == "wobble")); // a video came up: no shake
         run.Driver.AdvanceUntil(() => !lockObject.activeSelf, 10, "the lock to open");
 
         Assert.Equal(1, run.Settings.GetInt(StoredKeys.SelRewDonut));

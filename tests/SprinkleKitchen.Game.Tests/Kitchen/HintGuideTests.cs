@@ -60,4 +60,22 @@ public class HintGuideTests
         var second = shop.itemsList[0];
         run.Driver.AdvanceUntil(() => Distance(hand, second.transform.position) < 2, 3, "the hand over the next product");
     }
+
+    [Theory]
+    [InlineData(SceneCatalog.CakeDecorationScene2, "RectTop0", "RectTop2")]
+    [InlineData(SceneCatalog.CakeDecorationScene3, "ToppingBtn0", "ToppingBtn3")]
+    public void The_decoration_hand_goes_from_the_first_choice_to_the_cake_until_a_choice_is_made(string scene, string first, string other)
+    {
+        var run = GameRun.Start(scene);
+        run.Driver.Advance(1.5);
+        var hand = run.Driver.Find("ChoiceHint");
+        var image = hand.GetComponent<Image>()!;
+        run.Driver.AdvanceUntil(() => Distance(hand, run.Driver.Find(first).transform.position) < 1.5, 2, "the hand over the first choice");
+        run.Driver.AdvanceUntil(() => Distance(hand, run.Driver.Find("CakeDropArea").transform.position) < 2, 2, "the hand over the cake");
+        Assert.True(image.enabled);
+
+        run.Tap(other);
+        run.Driver.Step();
+        Assert.False(image.enabled);
+    }
 }

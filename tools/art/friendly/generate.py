@@ -1,6 +1,7 @@
 """Writes the pictures that stand beside the game's words, so a child who cannot read still knows:
 the skip button's fast-forward, the tick on an OK button, the shopping list's clipboard, the "more fun"
-star and the layer pictures (three tier sizes, plain and the one being made).
+star and the layer pictures (three tier sizes, plain and the one being made); and the fruit bowl and the
+vase that stand on the category screen's table where the dish buttons do not hide them.
 
     python3 tools/art/friendly/generate.py
 """
@@ -88,6 +89,39 @@ def arrow_icon():
     return svg
 
 
+def fruit_bowl():
+    """A small blue bowl heaped with an apple, an orange and a lime, for the category screen's table."""
+    svg = Svg(170, 120, "fb")
+    svg.ellipse(0, 50, 70, 9, OUTLINE, extra=' opacity="0.18"')
+    for x, y, r, light, mid, dark in ((-34, -8, 26, "#ffb3a8", "#ff5b4a", "#c7302a"), (30, -10, 25, "#ffe0a0", "#ffa23a", "#e0731c"),
+                                      (-2, -24, 24, "#d8f7a0", "#8fd64a", "#4f9e2a")):
+        svg.circle(x, y, r, sheen(svg, light, mid, dark), stroke=OUTLINE, sw=5)
+        svg.path("M%s,%s Q%s,%s %s,%s" % (x - r * 0.4, y - r * 0.4, x - r * 0.2, y - r * 0.7, x + r * 0.1, y - r * 0.6),
+                 stroke="#ffffff", sw=4, extra=' opacity="0.7"')
+    svg.path("M-8,-46 Q-4,-56 4,-58", stroke="#7a4a2a", sw=4)
+    svg.path("M-78,2 L78,2 Q72,46 0,50 Q-72,46 -78,2Z", fill=sheen(svg, "#bfe9ff", "#5ec2f2", "#2f93d6"), stroke=OUTLINE, sw=6)
+    svg.path("M-60,14 Q-40,34 -6,38", stroke="#ffffff", sw=5, extra=' opacity="0.6"')
+    return svg
+
+
+def flower_vase():
+    """A round pink vase with three flowers, for the category screen's table."""
+    svg = Svg(120, 170, "fv")
+    svg.ellipse(0, 78, 44, 7, OUTLINE, extra=' opacity="0.18"')
+    for x, top in ((-26, -44), (0, -62), (26, -40)):
+        svg.path("M0,10 Q%s,%s %s,%s" % (x * 0.4, top * 0.4, x, top), stroke="#4f9e2a", sw=6)
+    for x, top, petal in ((-26, -44, "#ff7fae"), (0, -62, "#ffd24a"), (26, -40, "#6cbcf7")):
+        for k in range(5):
+            import math
+            a = k * 2 * math.pi / 5
+            svg.circle(x + 11 * math.cos(a), top + 11 * math.sin(a), 9, petal, stroke=OUTLINE, sw=3)
+        svg.circle(x, top, 7, "#fff3b0", stroke=OUTLINE, sw=3)
+    svg.path("M-18,4 L18,4 L20,16 Q46,36 40,60 Q34,80 0,80 Q-34,80 -40,60 Q-46,36 -20,16Z",
+             fill=sheen(svg, "#ffd0e4", "#ff94c4", "#e0589a"), stroke=OUTLINE, sw=6)
+    svg.path("M-26,36 Q-30,52 -20,66", stroke="#ffffff", sw=5, extra=' opacity="0.6"')
+    return svg
+
+
 def main():
     written = [
         skip_button().write("Shell/btn_skip"),
@@ -95,6 +129,8 @@ def main():
         list_icon().write("Shell/list_icon"),
         more_fun_icon().write("Shell/more_fun_icon"),
         arrow_icon().write("Kitchen/layer_arrow"),
+        fruit_bowl().write("Shell/fruit_bowl"),
+        flower_vase().write("Shell/flower_vase"),
     ]
     for i in range(3):
         written.append(tier(i, False).write("Kitchen/layer_tier_%d" % i))

@@ -61,4 +61,21 @@ public static class CakeLineWidgets
         Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
         return button;
     }
+
+    /// <summary>Until the child has made a first choice, a hand travels from the first choice of the first panel on
+    /// show to the cake (<paramref name="target"/>): tap it, or drag it there.</summary>
+    public static Image FirstChoiceHint(KitchenKit kit, IReadOnlyList<GameObject> panels, GameObject target, Func<bool> chosen) =>
+        kit.GuideHint(kit.Layer("HintLayer", KitchenKit.InterfaceOrder - 1), "ChoiceHint", () =>
+        {
+            if (chosen()) return null;
+            // Asked every frame: plain loops, so nothing is allocated.
+            for (var p = 0; p < panels.Count; p++)
+            {
+                var panel = panels[p].transform;
+                if (!panel.gameObject.activeInHierarchy) continue;
+                for (var c = 0; c < panel.childCount; c++)
+                    if (panel.GetChild(c).gameObject.GetComponent<Button>() != null) return panel.GetChild(c);
+            }
+            return null;
+        }, target.transform);
 }

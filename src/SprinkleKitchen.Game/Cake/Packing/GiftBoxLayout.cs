@@ -17,9 +17,12 @@ public sealed class GiftBoxLayout
     /// <summary>The cake's scale in the box by its number of layers (one, two, three): as big as the closed box's
     /// window lets it be, so a one-layer cake is not lost low in the box and a three-layer cake's topper stays
     /// inside the window instead of behind the box's front.</summary>
-    public static readonly float[] CakeScales = [0.7f, 0.65f, 0.5f];
-    /// <summary>Where the cake board stands in the box: just above the window's lower frame (y -259).</summary>
-    public const float BoardY = -242;
+    public static readonly float[] CakeScales = [0.7f, 0.58f, 0.48f];
+    /// <summary>The closed box's window, top and lower frame, in the box's frame.</summary>
+    public const float WindowTop = 144;
+    public const float WindowBottom = -259;
+    /// <summary>Where the cake board stands in the box: just above the window's lower frame.</summary>
+    public const float BoardY = WindowBottom + 17;
     /// <summary>The cake board's height above the cake's parent, in the cake's own units.</summary>
     private const float BoardAboveParent = 37;
 

@@ -78,6 +78,7 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
             loader.LoadButton(NextScene);
         });
 
+        CakeLineWidgets.FirstChoiceHint(kit, grids, cakeArea, () => top.enabled);
         var ui = kit.Layer("InterfaceLayer");
         CakeLineWidgets.Praise(kit, ui, scene);
         loader = kit.TimedLoader(ui);

@@ -87,6 +87,9 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         kit.BackButton(at: CakeLineWidgets.BackButtonSpot, onClick: scene.BackFunc);
         kit.NextButton(scene.NextFunc);
 
+        var pieces = new[] { "Topping0", "Topping1", "Topping2", "Deco0", "Deco1", "Deco2" }
+            .Select(n => table.transform.Find(n)!.gameObject.GetComponent<Image>()!).ToArray();
+        CakeLineWidgets.FirstChoiceHint(kit, grids, cakeArea, () => Array.Exists(pieces, p => p.enabled));
         var ui = kit.Layer("InterfaceLayer");
         CakeLineWidgets.Praise(kit, ui, scene);
         scene.LoadingPanel = kit.LoadingPanel(ui);

@@ -61,8 +61,9 @@ public sealed class CakeDecorationSceneLayout : SceneLayout
             swatches[i] = button.GetComponent<Image>()!;
         }
 
-        var hint = kit.Hint(c, "BrushHint", BrushHome + new Vector2(110, 260), shown: true);
         var brushImage = Ui.Picture(host, c, BrushName, "Decor/frosting_brush", BrushHome, catchesInput: true);
+        // The hand travels from the brush to the cake, until the brush has reached it.
+        var hint = kit.GuideHint(c, "BrushHint", () => brushImage.transform, painted.transform);
         var brush = brushImage.gameObject;
         Ui.Pulse(brush, 1.06f, 0.7f);
         var dollop = Ui.Picture(host, brush.transform, "BrushDollop", "Decor/brush_dollop_" + Colours[0], Vector2.Zero);

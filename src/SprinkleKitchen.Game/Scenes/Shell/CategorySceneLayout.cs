@@ -23,6 +23,9 @@ public sealed class CategorySceneLayout : SceneLayout
         PaintPictures.Prefetch(host, CleaningGameLayout.CleanPicture);
         var controller = host.CreateObject("CategoryController", canvas).AddComponent<SelectionScene2>();
 
+        // The table's fruit bowl and vase, between the dishes' names where the buttons do not hide them.
+        Ui.Picture(host, canvas, "FruitBowl", "Shell/fruit_bowl", new Vector2(-475, -300));
+        Ui.Picture(host, canvas, "FlowerVase", "Shell/flower_vase", new Vector2(412, -288));
         var ribbon = Ui.Picture(host, canvas, "TitleRibbon", "Shell/title_ribbon", new Vector2(0, 400));
         // Sized to stay on the ribbon's face, clear of its folded ends.
         Ui.Caption(host, ribbon.transform, "What shall we make?", 68, new Vector2(0, 12));

@@ -61,7 +61,8 @@ public sealed class CleaningGameLayout : SceneLayout
         var tip = Ui.Empty(host, sponge.transform, "ToolTip", TipOffset);
         var bubbles = kit.Effect(tip.transform, "Bubbles", Vector2.Zero, ParticleLooks.SoapBubbles);
 
-        var hand = kit.Hint(container.transform, "SpongeHint", SpongeHome + new Vector2(30, 220), shown: true);
+        // The hand travels from the sponge to the plate, until the sponge has reached it.
+        var hand = kit.GuideHint(container.transform, "SpongeHint", () => sponge.transform, plate.transform);
 
         var scrub = kit.Sound(sponge.transform, "ScrubSound", "scrub", loop: true);
 
