@@ -88,16 +88,8 @@ public sealed class AdmobMediation : Component, IAdMediation
 
     protected override void Awake()
     {
-        var existing = instance(Host);
-        if (existing != null && existing != this)
-        {
-            _duplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        AdsMediation.Install(Host, this);
-        DontDestroyOnLoad(gameObject);
+        _duplicate = !RunSingleton.Claim(this);
+        if (!_duplicate) AdsMediation.Install(Host, this);
     }
 
     protected override void Start()
