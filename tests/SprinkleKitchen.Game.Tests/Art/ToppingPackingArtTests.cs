@@ -20,8 +20,13 @@ public class ToppingPackingArtTests
             {
                 Add($"Topping/topper_{shape}_{n}", 240, 280);
                 Add($"Topping/deco_{shape}_{n}", 560, 120);
+                Add($"Topping/deco_{shape}_{n}_icon", 250, 160);
             }
-        for (var n = 0; n < 6; n++) Add($"Topping/topping_{n}", 520, 150);
+        for (var n = 0; n < 6; n++)
+        {
+            Add($"Topping/topping_{n}", 520, 150);
+            Add($"Topping/topping_{n}_icon", 250, 110);
+        }
         Add("Topping/tab_toppings", 170, 170);
         Add("Topping/tab_deco", 170, 170);
 

@@ -9,12 +9,13 @@ sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."
 
 import box_parts  # noqa: E402
 import decos  # noqa: E402
+import icons  # noqa: E402
 import packing_misc  # noqa: E402
 import toppers  # noqa: E402
 import toppings  # noqa: E402
 
 if __name__ == "__main__":
     written = []
-    for module in (box_parts, packing_misc, toppers, toppings, decos):
+    for module in (box_parts, packing_misc, toppers, toppings, decos, icons):
         written += module.write_all()
     print(f"wrote {len(written)} pictures")

@@ -22,6 +22,8 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
     public const float PanelScale = 0.92f;
     public const int ToppingCount = 6;
     public const int DecorationCount = 4;
+    /// <summary>The tiles show close-cropped icons of the choices: the full strips read too small on a tile.</summary>
+    public static readonly Vector2 ToppingIconSize = new(250, 110), DecorationIconSize = new(250, 160);
     public static readonly string[] DecoPanelNames = ["RoundDecoGrid", "SquareDecoGrid", "HeartDecoGrid"];
 
     // Per tier, in the cake picture's frame: the middle of its side, the middle of its top face, its width.
@@ -62,9 +64,9 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
         for (var n = 0; n < ToppingCount; n++)
         {
             var number = n;
-            KitchenKit.DragOnto(CakeLineWidgets.TileButton(host, toppings.transform, "ToppingBtn" + n, CakeLineWidgets.Key("Topping/topping_{0}", n),
+            KitchenKit.DragOnto(CakeLineWidgets.TileButton(host, toppings.transform, "ToppingBtn" + n, CakeLineWidgets.Key("Topping/topping_{0}_icon", n),
                 new Vector2(0, CakeLineWidgets.PanelSlot(n, ToppingCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(ToppingCount)),
-                new Vector2(250, 90), () => scene.ToppingFunc(number)), cakeArea);
+                ToppingIconSize, () => scene.ToppingFunc(number)), cakeArea);
         }
         var grids = new List<GameObject> { toppings };
         for (var g = 0; g < 3; g++)
@@ -75,9 +77,9 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
             {
                 var number = n;
                 KitchenKit.DragOnto(CakeLineWidgets.TileButton(host, panel.transform, DecoPanelNames[g] + "Btn" + n,
-                    CakeLineWidgets.Key("Topping/deco_{0}_{1}", shape, n),
+                    CakeLineWidgets.Key("Topping/deco_{0}_{1}_icon", shape, n),
                     new Vector2(0, CakeLineWidgets.PanelSlot(n, DecorationCount)), new Vector2(270, CakeLineWidgets.PanelSlotHeight(DecorationCount)),
-                    new Vector2(250, 60), () => scene.ToppingFunc2(number)), cakeArea);
+                    DecorationIconSize, () => scene.ToppingFunc2(number)), cakeArea);
             }
             grids.Add(panel);
         }
