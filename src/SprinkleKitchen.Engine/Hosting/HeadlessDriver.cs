@@ -42,7 +42,7 @@ public sealed class HeadlessDriver(EngineHost host)
             var shownFor = ads.Elapsed + FrameSeconds;
             if (!ClosesAds) ads.Update(FrameSeconds);
             else if (ads.StepAsChild(FrameSeconds) is { } closed)
-                Host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                Host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"ads: closed the {closed.Kind} \"{closed.Headline}\" after {shownFor:0.0} s"));
         }
         else

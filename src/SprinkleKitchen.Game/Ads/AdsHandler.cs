@@ -134,5 +134,5 @@ public sealed class AdsHandler : Component
 
     private void Record(string call) => Host.Records.AdCalls.Add(call);
 
-    private void Say(string text) => Host.Log.Info(text);
+    private void Say(string text) => Host.Log.Debug(text);
 }

@@ -48,7 +48,7 @@ public sealed class DragDropDough : StirringTool
     {
         if (FillBarFront.fillAmount < 1f)
         {
-            if (transform.hasChanged) Host.Log.Info(MovedLogLine);
+            if (transform.hasChanged) Host.Log.Debug(MovedLogLine);
             if (SoundRestartedByMovement()) FillBarFront.fillAmount += ProgressStep;
             NextStage(FillBarFront.fillAmount);
         }
@@ -73,7 +73,7 @@ public sealed class DragDropDough : StirringTool
     private void Complete()
     {
         flag = false;
-        Host.Log.Info(CompletedLogLine);
+        Host.Log.Debug(CompletedLogLine);
         GoAway();
         UseCount = 1;
         Praise();

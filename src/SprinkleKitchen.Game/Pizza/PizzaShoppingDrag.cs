@@ -65,7 +65,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
         HitParticle.Play();
         KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         var count = ++SharedCount<PizzaShoppingDrag>.Of(Host).Value;
-        Host.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Host.Log.Debug(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var trigger = GetComponent<Collider2D>();
         if (trigger != null) trigger.enabled = false;
 

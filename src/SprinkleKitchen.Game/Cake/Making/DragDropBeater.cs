@@ -61,7 +61,7 @@ public sealed class DragDropBeater : StirringTool
 
     private void Complete()
     {
-        Host.Log.Info("Completed");
+        Host.Log.Debug("Completed");
         flag = false;
         GoAway();
         MixtureAnimator.enabled = false;
