@@ -58,7 +58,26 @@ public static class SoakRun
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            RemoveScratchFolder(folder);
+        }
+    }
+
+    /// <summary>Removes a scene's scratch data folder. Pictures drawn ahead on a worker may still be landing in
+    /// its art cache when the scene ends, so a removal that races one is tried again; a folder that still
+    /// cannot go stays behind in the temp folder rather than failing the soak.</summary>
+    private static void RemoveScratchFolder(string folder)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException)
+            {
+                Thread.Sleep(50);
+            }
         }
     }
 

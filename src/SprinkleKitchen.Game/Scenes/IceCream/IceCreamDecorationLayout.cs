@@ -5,8 +5,8 @@ namespace SprinkleKitchen.Game;
 
 /// <summary>
 /// "IceCreamDecoration", the soft-serve corner of the parlour: the machine right of the middle with its power
-/// and cone buttons on the right pillar and the handle beside the nozzle, the cone (hidden until one is chosen)
-/// standing in its holder under the nozzle, the stream that grows down from the nozzle and the cream that grows
+/// and cone buttons on the right pillar and the handle beside the nozzle, the cone holder under the nozzle with the cone
+/// (hidden until one is chosen) standing in it, the stream that grows down from the nozzle and the cream that grows
 /// up out of the cone, the cone picker over it all, and the display stand on the left that the filled cone goes
 /// to. Each machine button is switched off until its turn (a tap before then only shakes it).
 /// </summary>
@@ -31,10 +31,13 @@ public sealed class IceCreamDecorationLayout : SceneLayout
         var scene = kit.Controller<IceCreamDecoration>("IceCreamMachineController");
         Ui.Picture(host, c, "Machine", "IceCream/machine", MachineAt);
 
-        // The cone: its holder, an empty place, the cone picture (the third child) and the cream on top.
+        // The holder stays in the machine's opening, waiting for a cone; the cone itself (two empty places, the
+        // cone picture as the third child and the cream on top) goes to the display stand once filled.
+        var holder = Ui.Picture(host, c, "ConeHolder", "IceCream/cone_holder", ConeAt + new Vector2(0, -250 * ConeScale));
+        holder.transform.localScale = new Vector3(ConeScale, ConeScale, 1);
         var cone = Ui.Empty(host, c, "Cone", ConeAt);
         cone.transform.localScale = new Vector3(ConeScale, ConeScale, 1);
-        Ui.Picture(host, cone.transform, "ConeHolder", "IceCream/cone_holder", new Vector2(0, -250));
+        Ui.Empty(host, cone.transform, "ConeBase", Vector2.Zero);
         Ui.Empty(host, cone.transform, "ConeSpot", Vector2.Zero);
         Ui.Picture(host, cone.transform, "ConePicture", "IceCream/cone_0", IceCreamFrame.Offset(IceCreamLayer.Cone));
         var cream = Ui.Empty(host, cone.transform, "CreamLayer", Vector2.Zero);
