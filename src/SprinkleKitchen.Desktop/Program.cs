@@ -1,3 +1,4 @@
+using SprinkleKitchen.Desktop.Audio;
 using SprinkleKitchen.Desktop.CommandLine;
 using SprinkleKitchen.Desktop.Diagnostics;
 using SprinkleKitchen.Desktop.Hosting;
@@ -65,22 +66,25 @@ public static class Program
         StartupTrace.Mark("display and font checked");
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
+        if (!options.Verbose) AudioLibraryNoise.Silence();
+        using var log = new RunLog(Console.Out, options.Verbose);
+        log.OpenFile(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir), DateTime.UtcNow);
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
         int exitCode;
         if (options.Mode == RunMode.Headless)
         {
-            using var services = DesktopServices.Create(options, Console.WriteLine);
-            exitCode = RunHeadless(options, StartHost(options, build, services), stats);
+            using var services = DesktopServices.Create(options, log.Problem);
+            exitCode = RunHeadless(options, StartHost(options, build, services, log), stats);
         }
         else
         {
-            exitCode = RunWindow(options, build, font!, stats);
+            exitCode = RunWindow(options, build, font!, stats, log);
         }
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return exitCode;
     }
 
-    private static EngineHost StartHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, DesktopServices services)
+    private static EngineHost StartHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, DesktopServices services, RunLog log)
     {
         var view = Letterbox.Fit(options.Window.Width, options.Window.Height);
         var hostOptions = new HostOptions
@@ -91,24 +95,24 @@ public static class Program
             Seed = options.Seed ?? RunSeed.For(options),
             ComponentErrors = ComponentErrorPolicy.LogAndContinue,
         };
-        var host = CreateHost(options, build, services.Engine, hostOptions);
-        host.Log.Info($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
+        var host = CreateHost(options, build, services.Engine, hostOptions, log);
+        host.Log.Debug($"seed {options.Seed} (--seed {options.Seed} repeats this run)");
         if (options.Mute) host.Audio.Mute = true;
         return host;
     }
 
     // On a worker while the window comes up: services, the host with its first scene, the text drawer, and the
     // pictures of the first frame.
-    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font)
+    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, RunLog log)
     {
         // The font file is read and its glyph cache set up beside the services.
         var text = Task.Run(() => new TextDrawer(font));
         StartupTrace.Mark("worker: starting");
-        var services = DesktopServices.Create(options, Console.WriteLine);
+        var services = DesktopServices.Create(options, log.Problem);
         StartupTrace.Mark("worker: services");
         try
         {
-            var host = StartHost(options, build, services);
+            var host = StartHost(options, build, services, log);
             StartupTrace.Mark("worker: host with its first scene");
             services.ArtLog = line => host.Log.Warning(line);
             var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
@@ -127,7 +131,8 @@ public static class Program
         }
     }
 
-    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions)
+    private static EngineHost CreateHost(LaunchOptions options, IReadOnlyList<SceneLayout> build, EngineServices services, HostOptions hostOptions,
+        RunLog log)
     {
         EngineHost host;
         if (options.RenderCheck)
@@ -141,8 +146,8 @@ public static class Program
                 beforeFirstScene: h => h.ProcessWide.Set(new AdLaunchSettings(options.TestAds)));
         }
         // Lines logged while the host started (the first scene's activation) come first, then the rest as they happen.
-        foreach (var line in host.Log.Lines) Console.WriteLine(line.ToString());
-        host.Log.LineWritten += line => Console.WriteLine(line.ToString());
+        foreach (var line in host.Log.Lines) log.Write(line);
+        host.Log.LineWritten += log.Write;
         if (options.Scene != null && options.Scene != host.Scenes.ActiveSceneName) host.LoadNow(options.Scene);
         return host;
     }
@@ -161,11 +166,11 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats)
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats, RunLog log)
     {
         NativeMemory.ReturnLargeBlocks();
         // The window and GL come up on this thread while the game starts on a worker.
-        var startup = Task.Run(() => StartWindowGame(options, build, font));
+        var startup = Task.Run(() => StartWindowGame(options, build, font, log));
         DesktopGame? game = null;
         try
         {
@@ -173,7 +178,7 @@ public static class Program
             StartupTrace.Mark("window constructed");
             game.Run();
             var host = startup.Result.Host;
-            host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"window closed after {host.Time.time:0.00} s of game time in {host.Time.frameCount} frames"));
             return game.ExitCode;
         }

@@ -53,6 +53,7 @@ public static class GameSetup
     {
         if (continueAfterComponentErrors) options = WithErrorPolicy(options, ComponentErrorPolicy.LogAndContinue);
         var host = new EngineHost(build ?? CreateBuild(), services, options);
+        AudioSwitches.Apply(host);
         TapAnswers.Attach(host);
         beforeFirstScene?.Invoke(host);
         host.LoadNow(firstScene);

@@ -168,7 +168,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private void GoSilent(Exception e)
     {
         IsSilent = true;
-        var reason = e is TypeInitializationException { InnerException: { } inner } ? inner.Message : e.Message;
+        var reason = (e is TypeInitializationException { InnerException: { } inner } ? inner.Message : e.Message)
+            .Replace(", see console output for details", "", StringComparison.Ordinal);
         _log($"No audio device ({e.GetType().Name}: {reason}); the game runs silent.");
         try
         {

@@ -83,6 +83,7 @@ public static class LaunchCommand
             CustomParser = r => Number(r, "--exit-after", double.Epsilon, 1e9),
         };
         var headless = new Option<bool>("--headless") { Description = "Run the game with no window at a fixed 1/60 s step, as fast as it goes." };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the game's debug lines on the console too (they always go to the log file in the data folder)." };
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame, the frame CPU time (median, 99th percentile) for the run and each scene, and the peak working set at exit." };
 
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
@@ -102,7 +103,7 @@ public static class LaunchCommand
         var root = new RootCommand("Sprinkle Kitchen: a cooking game for young children.")
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
-            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery,
+            exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery, verbose,
         };
         root.Validators.Add(r =>
         {
@@ -136,6 +137,7 @@ public static class LaunchCommand
                 RenderCheck = r.GetValue(renderCheck),
                 CheckGalleryDir = r.GetValue(checkGallery),
                 AdGalleryDir = r.GetValue(adGallery),
+                Verbose = r.GetValue(verbose),
             };
             return 0;
         });

@@ -37,6 +37,8 @@ public sealed record LaunchOptions
     public bool RenderCheck { get; init; }
     /// <summary>Check the pictures a gallery run saved in this folder, and exit.</summary>
     public string? CheckGalleryDir { get; init; }
+    /// <summary>Debug lines on the console as well as in the log file.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The cake the scripted player picks: the one asked for, else one drawn from the run's seed.</summary>
     public int AutoplayCakeType => CakeType ?? (int)((uint)(Seed ?? 0) % 9);

@@ -110,7 +110,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         StartupTrace.Mark("initialise: GL device up");
         base.Initialize();
         _device.AttachWindow(ScreenSaver.Allow);
-        if (_device.ScreenSaverAllowed == false) _host.Log.Info("screen saver held off while the game runs");
+        if (_device.ScreenSaverAllowed == false) _host.Log.Debug("screen saver held off while the game runs");
     }
 
     protected override void Dispose(bool disposing)
@@ -220,6 +220,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _textures.UploadFinished();
             _renderer.Draw(_host, _view, Ads);
         }
+        (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
         var scene = _host.Scenes.ActiveSceneName;
         Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated,
@@ -231,7 +232,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             HasDrawn = true;
             var ms = FrameStats.MillisSinceProcessStart();
             Stats.MarkFirstFrame(ms);
-            _host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after start"));
+            _host.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after start"));
             _services.StartAudioRendering();
         }
         if (_textures.IsSettled && Stats.FirstCompleteFrameMillis == null)
@@ -390,7 +391,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _view = view;
         _host.Screen.Resize(view.Width, view.Height, view.Scale);
         _textures.TargetScale = view.Scale;
-        _host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+        _host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"window: {pp.BackBufferWidth}x{pp.BackBufferHeight}, canvas {view.Width}x{view.Height} at {view.X},{view.Y}, scale {view.Scale:0.###}"));
     }
 

@@ -75,6 +75,10 @@ public sealed class DesktopServices : IDisposable
                 : new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SvgPictureSource(rasters),
+            // A window saves real pictures of the screen; a headless run only records what it was asked.
+            ScreenCapture = options.Mode == RunMode.Headless
+                ? new RecordingScreenCapture(mainThread, PicturesFolder.Resolve()) { KeepsNothing = true }
+                : new DesktopScreenCapture(mainThread, PicturesFolder.Resolve()),
         };
         return self = new DesktopServices(folder, settings, device, engine, audio, pause, ads, rasters);
     }

@@ -45,7 +45,7 @@ public static class HeadlessRun
         var wallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var gameSeconds = host.Time.time - startTime;
         stats.MarkPace(gameSeconds, wallSeconds);
-        host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+        host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second)"));
     }
 }

@@ -12,6 +12,8 @@ public sealed class EngineLog
     public IReadOnlyList<LogLine> Lines => _lines;
     public event Action<LogLine>? LineWritten;
 
+    /// <summary>A line of the game's trace, with no effect on play.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);

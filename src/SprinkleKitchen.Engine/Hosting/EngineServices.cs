@@ -17,6 +17,9 @@ public sealed class EngineServices
     /// <summary>Pixels of the game's pictures for painted surfaces; null where no rasteriser is present.</summary>
     public IPictureSource? Pictures { get; init; }
     public IAudioOutput Audio { get; init; } = NullAudioOutput.Instance;
+    /// <summary>Saves pictures of the screen; null where the host does not give one (the game makes a recording
+    /// one when it needs it).</summary>
+    public IScreenCapture? ScreenCapture { get; init; }
     /// <summary>Where ad calls and analytics events are recorded; recording services write into these lists.</summary>
     public HostRecords Records { get; init; } = new();
 }

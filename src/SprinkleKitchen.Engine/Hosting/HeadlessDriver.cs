@@ -42,7 +42,7 @@ public sealed class HeadlessDriver(EngineHost host)
             var shownFor = ads.Elapsed + FrameSeconds;
             if (!ClosesAds) ads.Update(FrameSeconds);
             else if (ads.StepAsChild(FrameSeconds) is { } closed)
-                Host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                Host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                     $"ads: closed the {closed.Kind} \"{closed.Headline}\" after {shownFor:0.0} s"));
         }
         else
@@ -112,8 +112,9 @@ public sealed class HeadlessDriver(EngineHost host)
     public GameObject? Tap(string objectName) => Tap(ScreenPointOf(Find(objectName)));
 
     /// <summary>Presses at <paramref name="from"/>, moves in a straight line over <paramref name="frames"/> frames
-    /// (one pointer move per frame) and releases at <paramref name="to"/>.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    /// (one pointer move per frame) and releases at <paramref name="to"/>; <paramref name="afterEachFrame"/> runs
+    /// after every frame of the move, for a caller that watches what the drag does as it goes.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12, Action? afterEachFrame = null)
     {
         if (frames < 1) throw new ArgumentOutOfRangeException(nameof(frames));
         Press(from);
@@ -121,6 +122,7 @@ public sealed class HeadlessDriver(EngineHost host)
         {
             Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
             Step();
+            afterEachFrame?.Invoke();
         }
         Release(to);
     }

@@ -12,6 +12,7 @@ public sealed class AudioSystem
     private readonly List<SoundRecord> _log = new();
     private int _voices;
     private bool _mute;
+    private readonly bool[] _categoryMuted = new bool[Enum.GetValues<AudioCategory>().Length];
     private float _volume = 1f;
 
     internal AudioSystem(EngineHost host) => _host = host;
@@ -29,6 +30,18 @@ public sealed class AudioSystem
             _mute = value;
             RefreshVolumes();
         }
+    }
+
+    /// <summary>Whether the clips of <paramref name="category"/> are switched off.</summary>
+    public bool IsMuted(AudioCategory category) => _categoryMuted[(int)category];
+
+    /// <summary>Switches one category off or on. Like <see cref="Mute"/>, it only changes what is heard: the
+    /// clips of a muted category play on logically (play log, isPlaying, timings) at volume 0.</summary>
+    public void SetMuted(AudioCategory category, bool muted)
+    {
+        if (_categoryMuted[(int)category] == muted) return;
+        _categoryMuted[(int)category] = muted;
+        RefreshVolumes(category);
     }
 
     /// <summary>Master volume, 0..1.</summary>
@@ -111,14 +124,15 @@ public sealed class AudioSystem
 
     internal void OneShot(AudioClip clip, float volume, bool sourceMuted, string sourceName)
     {
-        var v = Final(volume, sourceMuted);
+        var v = Final(volume, sourceMuted, clip.category);
         Record(SoundKind.OneShot, clip.name, sourceName, v);
         Output.PlayOneShot(clip, v);
     }
 
-    private float VolumeOf(AudioSource s) => Final(s.volume, s.mute);
+    private float VolumeOf(AudioSource s) => Final(s.volume, s.mute, s.clip!.category);
 
-    private float Final(float volume, bool sourceMuted) => _mute || sourceMuted ? 0f : volume * _volume;
+    private float Final(float volume, bool sourceMuted, AudioCategory category) =>
+        _mute || sourceMuted || _categoryMuted[(int)category] ? 0f : volume * _volume;
 
     /// <summary>The app went away (true) or came back (false): the output holds every playing voice, or
     /// lets it go on. The sources' own play states are untouched.</summary>
@@ -133,12 +147,13 @@ public sealed class AudioSystem
         }
     }
 
-    private void RefreshVolumes()
+    /// <summary>Sends the volume of every sounding source (of <paramref name="only"/> that category) again.</summary>
+    private void RefreshVolumes(AudioCategory? only = null)
     {
         for (var i = 0; i < _sources.Count; i++)
         {
             var s = _sources[i];
-            if (s.isPlaying || s.isPaused) VolumeChanged(s);
+            if ((s.isPlaying || s.isPaused) && (only == null || s.clip!.category == only)) VolumeChanged(s);
         }
     }
 

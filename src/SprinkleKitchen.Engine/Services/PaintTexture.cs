@@ -42,6 +42,11 @@ public sealed class PaintTexture
     /// <summary>For logs and the host's texture cache.</summary>
     public string Name { get; init; } = "";
 
+    /// <summary>Pixels of this texture per unit of brush size: a texture drawn finer than the grain its brushes are
+    /// sized for (a sharper picture of the same surface) stamps a brush this many times wider, so a stroke covers
+    /// the same part of the surface.</summary>
+    public float BrushScale { get; set; } = 1;
+
     /// <summary>The pixels themselves. Writing here directly is not tracked: call <see cref="MarkDirty"/>.</summary>
     public uint[] Pixels => _pixels;
     public Span<byte> Bytes => MemoryMarshal.AsBytes(_pixels.AsSpan());

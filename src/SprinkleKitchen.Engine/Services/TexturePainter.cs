@@ -89,9 +89,12 @@ public sealed class TexturePainter : ITexturePainter
             return;
         }
         var pattern = Brush!.Pattern!;
+        // The brush's sizes are in its own grain; a finer texture stamps them wider.
+        var size = Brush.Size * Texture!.BrushScale;
+        var softness = Brush.EdgeSoftness * Texture.BrushScale;
         PixelsPainted += _hasLast
-            ? TexturePainterCore.StampLine(Texture!, pattern, _lastPixel, pixel, Brush.Size, Brush.EdgeSoftness)
-            : TexturePainterCore.Stamp(Texture!, pattern, pixel, Brush.Size, Brush.EdgeSoftness);
+            ? TexturePainterCore.StampLine(Texture, pattern, _lastPixel, pixel, size, softness)
+            : TexturePainterCore.Stamp(Texture, pattern, pixel, size, softness);
         _lastPixel = pixel;
         _hasLast = true;
     }

@@ -88,16 +88,8 @@ public sealed class AdmobMediation : Component, IAdMediation
 
     protected override void Awake()
     {
-        var existing = instance(Host);
-        if (existing != null && existing != this)
-        {
-            _duplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        AdsMediation.Install(Host, this);
-        DontDestroyOnLoad(gameObject);
+        _duplicate = !RunSingleton.Claim(this);
+        if (!_duplicate) AdsMediation.Install(Host, this);
     }
 
     protected override void Start()
@@ -135,7 +127,7 @@ public sealed class AdmobMediation : Component, IAdMediation
     /// <summary>The SDK is ready (on the frame loop): banners now, the rest on a timeline.</summary>
     private void OnSdkReady()
     {
-        Host.Log.Info("ads: the SDK is ready");
+        Host.Log.Debug("ads: the SDK is ready");
         bannerRequest1();
         requestBigBanner();
         Invoke(interstitialAutoRequest_FT, InterstitialsAfter);
@@ -164,7 +156,7 @@ public sealed class AdmobMediation : Component, IAdMediation
     public void bannerRequest1()
     {
         if (!Gate) return;
-        Host.Log.Info("Banner Ad 1 Req");
+        Host.Log.Debug("Banner Ad 1 Req");
         var size = normalBannerType == AdSizes.normalBanner ? AdSize.Banner : AdSize.SmartBanner;
         // A second request (a scene asked for the banner before the SDK was ready) replaces the views, so no
         // earlier one is left on the screen.
@@ -246,7 +238,7 @@ public sealed class AdmobMediation : Component, IAdMediation
 
     public void rewardAdAutoCreatLoad_FT()
     {
-        Host.Log.Info("At FT_CreateAndLoadRewardedAd");
+        Host.Log.Debug("At FT_CreateAndLoadRewardedAd");
         if (!Gate) return;
         var sdk = Sdk;
         _rewarded.Set(sdk.CreateRewarded(HP_Admob_Rewarded_Android),
@@ -263,7 +255,7 @@ public sealed class AdmobMediation : Component, IAdMediation
 
     private void GiveReward()
     {
-        Host.Log.Info("givereward");
+        Host.Log.Debug("givereward");
         if (AdsHandler.instance(Host) is { } ads) ads.isreward = true;
     }
 
@@ -283,7 +275,7 @@ public sealed class AdmobMediation : Component, IAdMediation
 
     public void CreateAndLoadRewardedAd()
     {
-        Host.Log.Info("At CreateAndLoadRewardedAd");
+        Host.Log.Debug("At CreateAndLoadRewardedAd");
         if (!Gate || !_rewarded.Exist) return;
         var request = Sdk.BuildRequest();
         _rewarded.Each(ad => ad.Load(request));
@@ -300,11 +292,11 @@ public sealed class AdmobMediation : Component, IAdMediation
         {
             if (ad == null)
             {
-                Host.Log.Info("Failed to load the AD.");
+                Host.Log.Debug("Failed to load the AD.");
                 return;
             }
             appOpenPlacement = ad;
-            Host.Log.Info("AppOpen AD is loaded");
+            Host.Log.Debug("AppOpen AD is loaded");
             loadTime = Host.Services.Clock.UtcNow;
         }));
     }
@@ -326,24 +318,24 @@ public sealed class AdmobMediation : Component, IAdMediation
         var sdk = Sdk;
         ad.Presented += () => sdk.RunOnMainThread(() =>
         {
-            Host.Log.Info("Displayed app open ad");
+            Host.Log.Debug("Displayed app open ad");
             isShowingAd = true;
         });
         ad.Dismissed += () => sdk.RunOnMainThread(() =>
         {
-            Host.Log.Info("Closed app open ad");
+            Host.Log.Debug("Closed app open ad");
             appOpenPlacement = null;
             isShowingAd = false;
             requestAppOpenAD();
         });
         ad.FailedToPresent += error => sdk.RunOnMainThread(() =>
         {
-            Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "Failed to present the ad (reason: {0})", error.Message));
+            Host.Log.Debug(string.Format(CultureInfo.InvariantCulture, "Failed to present the ad (reason: {0})", error.Message));
             appOpenPlacement = null;
             requestAppOpenAD();
         });
-        ad.ImpressionRecorded += () => sdk.RunOnMainThread(() => Host.Log.Info("Recorded ad impression"));
-        ad.Paid += value => sdk.RunOnMainThread(() => Host.Log.Info(string.Format(CultureInfo.InvariantCulture,
+        ad.ImpressionRecorded += () => sdk.RunOnMainThread(() => Host.Log.Debug("Recorded ad impression"));
+        ad.Paid += value => sdk.RunOnMainThread(() => Host.Log.Debug(string.Format(CultureInfo.InvariantCulture,
             "Received paid event. (currency: {0}, value: {1}", value.CurrencyCode, value.Value)));
         ad.Show();
     }

@@ -29,15 +29,7 @@ public sealed class AdsHandler : Component
 
     protected override void Awake()
     {
-        var existing = instance(Host);
-        if (existing != null && existing != this)
-        {
-            _duplicate = true;
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        DontDestroyOnLoad(gameObject);
+        _duplicate = !RunSingleton.Claim(this);
     }
 
     protected override void Start()
@@ -57,7 +49,7 @@ public sealed class AdsHandler : Component
 
     protected override void OnDestroy()
     {
-        if (instance(Host) == this) Host.ProcessWide.Set<AdsHandler>(null);
+        RunSingleton.Release(this);
     }
 
     public void showInterstitial_Admob() => Guarded(nameof(showInterstitial_Admob), validMobile,
@@ -142,5 +134,5 @@ public sealed class AdsHandler : Component
 
     private void Record(string call) => Host.Records.AdCalls.Add(call);
 
-    private void Say(string text) => Host.Log.Info(text);
+    private void Say(string text) => Host.Log.Debug(text);
 }

@@ -3,11 +3,14 @@ using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
 
-/// <summary>Painted surfaces made from the game's pictures, at a fixed grain: a brush of 30 texture pixels
-/// then covers 75 canvas units, wide enough for a child's rubbing.</summary>
+/// <summary>Painted surfaces made from the game's pictures, drawn at the canvas's resolution (one pixel a canvas
+/// unit, as sharp as the pictures around them at 1920 × 1080). Brushes keep their grain: a brush of size 30 covers
+/// 75 canvas units, wide enough for a child's rubbing.</summary>
 public static class PaintPictures
 {
-    public const float CanvasUnitsPerPixel = 2.5f;
+    public const float CanvasUnitsPerPixel = 1f;
+    /// <summary>Canvas units per unit of brush size.</summary>
+    public const float CanvasUnitsPerBrushUnit = 2.5f;
 
     /// <summary>The texture size for a surface of <paramref name="canvasSize"/> canvas units.</summary>
     public static (int Width, int Height) PixelSize(Vector2 canvasSize) =>
@@ -18,9 +21,9 @@ public static class PaintPictures
     public static PaintTexture Load(EngineHost host, string picture)
     {
         var (width, height) = PixelSize(ArtLibrary.Instance.Get(picture).size);
-        if (host.Services.Pictures is { } source) return source.Load(picture, width, height);
+        if (host.Services.Pictures is { } source) return Grained(source.Load(picture, width, height));
         host.Log.Warning($"No picture source: the painted picture '{picture}' starts blank.");
-        return new PaintTexture(width, height) { Name = picture };
+        return Grained(new PaintTexture(width, height) { Name = picture });
     }
 
     /// <summary>Has the host's picture source start drawing <paramref name="picture"/> ahead of the scene that paints
@@ -35,6 +38,12 @@ public static class PaintPictures
     public static PaintTexture Blank(Vector2 canvasSize, string name)
     {
         var (width, height) = PixelSize(canvasSize);
-        return new PaintTexture(width, height) { Name = name };
+        return Grained(new PaintTexture(width, height) { Name = name });
+    }
+
+    private static PaintTexture Grained(PaintTexture texture)
+    {
+        texture.BrushScale = CanvasUnitsPerBrushUnit / CanvasUnitsPerPixel;
+        return texture;
     }
 }

@@ -9,7 +9,7 @@ public static class SoundBank
     public const int SampleRate = Synth.SampleRate;
 
     private static readonly Dictionary<string, SoundRecipe> Recipes = SoundSet.All().ToDictionary(s => s.Name, s => s.Recipe, StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(r => r.Key, r => new AudioClip(r.Key, r.Value.Length), StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(r => r.Key, r => new AudioClip(r.Key, r.Value.Length, SoundSet.CategoryOf(r.Key)), StringComparer.Ordinal);
     private static readonly IReadOnlyCollection<string> NameList = Array.AsReadOnly(Recipes.Keys.ToArray());
 
     /// <summary>Every sound's name, in a fixed order.</summary>

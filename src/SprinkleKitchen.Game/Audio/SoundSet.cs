@@ -1,3 +1,4 @@
+using SprinkleKitchen.Engine;
 using static SprinkleKitchen.Game.Pitch;
 
 namespace SprinkleKitchen.Game;
@@ -37,7 +38,15 @@ internal static class SoundSet
         yield return ("scrub", Scrub());
         yield return ("oven_door", OvenDoor());
         yield return ("timer", Timer());
+        yield return ("shutter", Shutter());
+        foreach (var tune in TuneSet.All()) yield return tune;
     }
+
+    /// <summary>The praise voices: switched on and off together, apart from the other sounds.</summary>
+    private static readonly HashSet<string> Voices = new(StringComparer.Ordinal) { "yay", "great", "yummy", "wow" };
+
+    public static AudioCategory CategoryOf(string name) =>
+        Voices.Contains(name) ? AudioCategory.Voice : name.StartsWith("tune_", StringComparison.Ordinal) ? AudioCategory.Music : AudioCategory.Effects;
 
     private static SoundRecipe Click() => Mix.Layers(
         new Tone { Hz = 1100, ToHz = 650, Seconds = 0.05, Envelope = Envelope.Hit(0.035, 0.001), Volume = 0.4f },
@@ -182,6 +191,13 @@ internal static class SoundSet
         }, 900) with { Volume = 0.25f }),
         new(0.38, new Tone { Hz = 130, ToHz = 60, Seconds = 0.22, Envelope = Envelope.Hit(0.18), Volume = 0.55f }),
         new(0.38, Filter.LowPass(new Noise { Color = NoiseColor.Pink, Seconds = 0.08, Envelope = Envelope.Hit(0.06) }, 600) with { Volume = 1.1f }));
+
+    // A camera's shutter: a soft click, the blades, and a second click as they close.
+    private static SoundRecipe Shutter() => Mix.Of(
+        new(0, Filter.Band(new Noise { Seconds = 0.03, Envelope = Envelope.Hit(0.02, 0.0008) }, 1500, 4000, 0.5f)),
+        new(0.02, Filter.Band(new Noise { Color = NoiseColor.Pink, Seconds = 0.08, Envelope = new(0.005, 0.03, 0.3, 0.03) }, 600, 2500, 1.2f)),
+        new(0.1, new Tone { Hz = 1300, ToHz = 800, Seconds = 0.04, Envelope = Envelope.Hit(0.03, 0.001), Volume = 0.3f }),
+        new(0.1, Filter.Band(new Noise { Seconds = 0.025, Envelope = Envelope.Hit(0.015, 0.0008) }, 1200, 3500, 0.4f)));
 
     private static SoundRecipe Timer() => Mix.Repeat(Bell(Hz(G6), 0.25) with { Volume = 0.35f }, 3, 0.2);
 

@@ -4,19 +4,9 @@ namespace SprinkleKitchen.Game;
 
 /// <summary>The donut batter scene's controller: the ordinary banner shows and the large one goes as the scene
 /// starts; its back button asks for an interstitial and returns to the category screen.</summary>
-public sealed class DonutMakingScene : Component
+public sealed class DonutMakingScene : KitchenScene
 {
-    protected override void Start()
-    {
-        AdsMediation.ViewBanner(Host);
-        AdsHandler.instance(Host)?.hideBigBannerAd();
-    }
+    protected override void Start() => StartBanners(BannerStart.ShowBannerHideLarge);
 
-    public void ShowAd() => AdsHandler.instance(Host)?.showInterstitial_Admob();
-
-    public void BackFunc()
-    {
-        ShowAd();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

@@ -50,7 +50,7 @@ public static class DonutWalkthroughs
         ("FriedDonutHint2", "Donut2", DonutDragTwo.ServingTrayName),
     ];
 
-    /// <summary>One choice from every panel, then the finishing button and the brick-breaker in the dialog.</summary>
+    /// <summary>One choice from every panel, a picture of the donut, then the finishing button and the brick-breaker in the dialog.</summary>
     public static void Decoration(HeadlessDriver d)
     {
         d.Advance(0.5);
@@ -59,6 +59,7 @@ public static class DonutWalkthroughs
             d.Tap("Tab" + layer);
             TapOneOf(d, DonutDecorationLayout.Layers[layer].Name + "Btn", DonutDecorationLayout.Layers[layer].Count);
         }
+        TakePicture(d);
         TapWhenStill(d, "NextBtn");
         TapWhenStill(d, "YesBtn");
     }

@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// 1 s after the shop opens its hint shows and glides, over and over, from where it stands to the trolley.
 /// Its back button asks for an interstitial and returns to the category screen.
 /// </summary>
-public abstract class ProductShop : Component
+public abstract class ProductShop : KitchenScene
 {
     public const double HintDelay = 1;
     public const float HintGlideSeconds = 1f;
@@ -27,11 +27,5 @@ public abstract class ProductShop : Component
             .Ease(Ease.Linear).Loops(-1, LoopType.Restart);
     }
 
-    public void ShowAd() => AdsHandler.instance(Host)?.showInterstitial_Admob();
-
-    public void BackFunc()
-    {
-        ShowAd();
-        SceneFlow.Load(Host, SceneCatalog.SelectionScene2);
-    }
+    public void BackFunc() => LeaveWithInterstitial(SceneCatalog.SelectionScene2);
 }

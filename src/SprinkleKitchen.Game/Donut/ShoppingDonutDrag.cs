@@ -28,6 +28,7 @@ public sealed class ShoppingDonutDrag : IngredientTool
     {
         Target = ToolTarget.Named(TrolleyName);
         StartupHintDelay = null; // the shop controller shows the hint
+        IdleTweenRestsInHand = true;
     }
 
     /// <summary>The products in the trolley, shared by every product.</summary>
@@ -55,21 +56,7 @@ public sealed class ShoppingDonutDrag : IngredientTool
     protected override Image? NextHintImage => null;
     protected override Component? NextTool => null;
 
-    private DesignerTween? OwnTween => GetComponent<DesignerTween>();
-
     protected override void Awake() => Count = 0;
-
-    protected override void BeginDrag()
-    {
-        base.BeginDrag();
-        OwnTween?.Pause();
-    }
-
-    protected override void EndDrag()
-    {
-        base.EndDrag();
-        OwnTween?.Play();
-    }
 
     protected override IEnumerable<object?> ContactSteps()
     {

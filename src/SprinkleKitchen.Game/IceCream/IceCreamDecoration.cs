@@ -100,6 +100,8 @@ public sealed class IceCreamDecoration : KitchenScene
         ConeItems[n].sprite = BtnSprites[0];
         Cone.SetActive(true);
         Cone.transform.GetChild(ConePictureChild).gameObject.GetComponent<Image>()!.sprite = ConeSprites[n];
+        // The studio next door starts the dressing-up on the cone the child filled here.
+        GameManager.Instance(Host).IceCream = IceCreamLook.Plain.With(IceCreamLayer.Cone, n);
         CloseBtn.enabled = true;
         IndicatorClose.SetActive(true);
         BtnSound.Play();

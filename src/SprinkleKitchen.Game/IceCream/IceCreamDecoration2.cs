@@ -7,7 +7,8 @@ namespace SprinkleKitchen.Game;
 /// a tap on an item puts its picture on that category's layer of the ice cream (flavour, cone, sauce, ears,
 /// eyes, horn, stand), with praise every time. The flavour and the cone show from the start; the other layers
 /// appear with their first choice and never go again. Nothing is counted: the done button leads on whenever
-/// the child likes. What was chosen goes with the game state to the eating scene.
+/// the child likes. It starts on the cone filled at the machine, and what was chosen goes with the game state to
+/// the eating scene.
 /// </summary>
 public sealed class IceCreamDecoration2 : KitchenScene
 {
@@ -48,7 +49,10 @@ public sealed class IceCreamDecoration2 : KitchenScene
     protected override void Start()
     {
         StartBanners(BannerStart.ShowBannerHideLarge);
-        GameManager.Instance(Host).IceCream = IceCreamLook.Plain;
+        // A fresh dressing-up on the cone filled at the machine (the first cone when the machine chose none).
+        var cone = Math.Max(Look[IceCreamLayer.Cone], 0);
+        GameManager.Instance(Host).IceCream = IceCreamLook.Plain.With(IceCreamLayer.Cone, cone);
+        ConeLayer.sprite = ConeSprites[cone];
     }
 
     public void MainGridFunc(int n)

@@ -27,7 +27,8 @@ public static class IceCreamLineWalkthroughs
         TapWhenLive(d, "HandleBtn");
     }
 
-    /// <summary>Opens every tab in turn and picks one item of each grid (a different one each time), then done.</summary>
+    /// <summary>Opens every tab in turn and picks one item of each grid (a different one each time), takes a picture of
+    /// the ice cream, then done.</summary>
     public static void DressUp(HeadlessDriver d)
     {
         d.Advance(0.5);
@@ -39,7 +40,7 @@ public static class IceCreamLineWalkthroughs
             d.Tap(IceCreamDecoration2Layout.ItemName(layer, (g + 1) % IceCreamFrame.Choices));
             d.Advance(0.4);
         }
-        d.Advance(0.5);
+        WalkthroughSteps.TakePicture(d);
         d.Tap("NextBtn");
     }
 

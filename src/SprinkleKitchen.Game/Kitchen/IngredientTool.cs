@@ -63,6 +63,9 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     protected bool ReactsToContact { get; init; } = true;
     /// <summary>The tool keeps following the finger after its contact (the baking tools), while its sequence runs.</summary>
     protected bool FollowsFingerWhenUsed { get; init; }
+    /// <summary>The tool's own idle tween (a shelf item's wobble) pauses while the tool is in the hand and plays
+    /// again when it is let go.</summary>
+    protected bool IdleTweenRestsInHand { get; init; }
     /// <summary>Seconds from start-up to showing the hint object; null for a member without start-up.</summary>
     protected double? StartupHintDelay { get; init; } = 1.0;
 
@@ -115,6 +118,7 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
         _dragStart = transform.anchoredPosition;
         SetHintShown(false);
         MoveSound.Play();
+        if (IdleTweenRestsInHand) GetComponent<DesignerTween>()?.Pause();
     }
 
     /// <summary>Moves the tool by a pointer movement given in screen pixels.</summary>
@@ -125,13 +129,13 @@ public abstract class IngredientTool : Component, IBeginDragHandler, IDragHandle
     {
         transform.anchoredPosition = _dragStart;
         MoveSound.Stop();
-        if (DecidedOnRelease && _inContact)
+        if (DecidedOnRelease && _inContact) RunContact();
+        else
         {
-            RunContact();
-            return;
+            SetHintShown(true);
+            BackToolSound.Play();
         }
-        SetHintShown(true);
-        BackToolSound.Play();
+        if (IdleTweenRestsInHand) GetComponent<DesignerTween>()?.Play();
     }
 
     /// <summary>Switches this tool's hint: its image, or its whole object for a hint-as-object member.</summary>

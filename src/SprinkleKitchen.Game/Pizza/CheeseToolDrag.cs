@@ -93,7 +93,7 @@ public sealed class CheeseToolDrag : IngredientTool
 
     private void Finish()
     {
-        Host.Log.Info("completed");
+        Host.Log.Debug("completed");
         // The finger may still be on the grater: it stops grating now, since the release is no longer heard.
         CheeseSound.Stop();
         if (_grating != null) _grating.enabled = false;

@@ -14,47 +14,28 @@ public sealed class DragDropDough : StirringTool
 {
     public const float ProgressStep = 0.02f;
     public const int StageCount = 5;
-    public const float AwayY = 1009f;
-    public const float AwaySeconds = 0.5f;
-    public const float FillBarAwayWorldY = 460f;
     public const double ShapePanelDelay = 1.5;
     public const string MovedLogLine = "come in update";
     public const string CompletedLogLine = "Completed";
 
     private static readonly double[] StageBounds = [0.2, 0.4, 0.6, 0.8, 1.0];
 
-    private Animation _beaterAnimator = null!;
     // One per stage change (at 0.2, 0.4, 0.6 and 0.8): true until that change has been made.
     private readonly bool[] _stageFlags = [true, true, true, true];
 
-    public DragDropDough() => StirsVertically = true;
+    public DragDropDough() : base("dough") => StirsVertically = true;
 
     /// <summary>1 once the kneading is complete; drags are ignored from then on.</summary>
     public int n => UseCount;
-    /// <summary>The kneading progress, 0 to 1.</summary>
-    public Image FillBarFront { get; set; } = null!;
-    /// <summary>The object holding the bar.</summary>
-    public GameObject FillBar { get; set; } = null!;
     /// <summary>The dough at its five stages; the one at <see cref="na"/> is shown.</summary>
     public Image[] MixtureImgs { get; set; } = [];
     public int na;
-    /// <summary>Completion is still to be handled.</summary>
-    public bool flag = true;
-    /// <summary>The kneading sound; its restarts drive the progress.</summary>
-    public AudioSource BeaterSound { get; set; } = null!;
-    /// <summary>The kneading animation on the dough's own object, taken when the dough is created.</summary>
-    public Animation BeaterAnimator => _beaterAnimator;
-    /// <summary>The dough's hint; its object is hidden at start and shown 1 s after start-up.</summary>
-    public Image EggIndicator { get; set; } = null!;
     /// <summary>The rolling and shape panel, hidden until the kneading is done.</summary>
     public GameObject ShapePanel { get; set; } = null!;
 
-    protected override Image HintImage => EggIndicator;
-
     protected override void Awake()
     {
-        _beaterAnimator = GetComponent<Animation>()
-            ?? throw new InvalidOperationException($"The dough '{name}' needs an Animation on its own object.");
+        base.Awake();
         // Placing the dough while the scene was built is not kneading it.
         transform.hasChanged = false;
     }
@@ -67,17 +48,8 @@ public sealed class DragDropDough : StirringTool
     {
         if (FillBarFront.fillAmount < 1f)
         {
-            if (transform.hasChanged)
-            {
-                Host.Log.Info(MovedLogLine);
-                if (!BeaterSound.isPlaying)
-                {
-                    BeaterSound.Play();
-                    FillBarFront.fillAmount += ProgressStep;
-                }
-                transform.hasChanged = false;
-            }
-            else BeaterSound.Pause();
+            if (transform.hasChanged) Host.Log.Debug(MovedLogLine);
+            if (SoundRestartedByMovement()) FillBarFront.fillAmount += ProgressStep;
             NextStage(FillBarFront.fillAmount);
         }
         else if (flag) Complete();
@@ -101,11 +73,8 @@ public sealed class DragDropDough : StirringTool
     private void Complete()
     {
         flag = false;
-        Host.Log.Info(CompletedLogLine);
-        BeaterSound.Stop();
-        BeaterAnimator.enabled = false;
-        transform.MoveLocalY(AwayY, AwaySeconds);
-        FillBar.transform.MoveWorldY(FillBarAwayWorldY, AwaySeconds);
+        Host.Log.Debug(CompletedLogLine);
+        GoAway();
         UseCount = 1;
         Praise();
         Invoke(() => ShapePanel.SetActive(true), ShapePanelDelay);

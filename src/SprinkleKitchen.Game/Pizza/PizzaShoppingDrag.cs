@@ -22,12 +22,12 @@ public sealed class PizzaShoppingDrag : IngredientTool
     public const float RideAfterSeconds = 0.5f;
 
     private GameObject? _belt;
-    private DesignerTween? _idle;
 
     public PizzaShoppingDrag()
     {
         Target = ToolTarget.Tagged(BeltTag);
         StartupHintDelay = null;
+        IdleTweenRestsInHand = true;
     }
 
     /// <summary>Groceries on the belt in this scene, shared by every item; each item sets it to 0 when created.</summary>
@@ -48,23 +48,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
     protected override Image? NextHintImage => null;
     protected override Component? NextTool => null;
 
-    protected override void Awake()
-    {
-        SharedCount<PizzaShoppingDrag>.Of(Host).Value = 0;
-        _idle = GetComponent<DesignerTween>();
-    }
-
-    protected override void BeginDrag()
-    {
-        base.BeginDrag();
-        _idle?.Pause();
-    }
-
-    protected override void EndDrag()
-    {
-        base.EndDrag();
-        _idle?.Play();
-    }
+    protected override void Awake() => SharedCount<PizzaShoppingDrag>.Of(Host).Value = 0;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -81,7 +65,7 @@ public sealed class PizzaShoppingDrag : IngredientTool
         HitParticle.Play();
         KitchenPraise.Give(Host, AppreciationSound, null, PraiseWord);
         var count = ++SharedCount<PizzaShoppingDrag>.Of(Host).Value;
-        Host.Log.Info(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Host.Log.Debug(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var trigger = GetComponent<Collider2D>();
         if (trigger != null) trigger.enabled = false;
 

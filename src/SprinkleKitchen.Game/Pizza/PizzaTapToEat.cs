@@ -30,6 +30,8 @@ public sealed class PizzaTapToEat : KitchenScene
     [OptionalReference] public GameObject? TapHint { get; set; }
     /// <summary>Hidden when the loading panel starts.</summary>
     [OptionalReference] public GameObject? ObjToDisable { get; set; }
+    /// <summary>The camera for a picture of the finished meal: shown with the last bite, gone with the loading panel.</summary>
+    [OptionalReference] public GameObject? Camera { get; set; }
 
     /// <summary>Bites taken.</summary>
     public int counter { get; private set; }
@@ -57,6 +59,7 @@ public sealed class PizzaTapToEat : KitchenScene
         if (counter < Masks.Length) Masks[counter].SetActive(true);
         if (counter != Bites) return;
         FinishCelebration.Play(this, [], BaloonsParticle, CompleteSound, closeButtonName: HomeButtonName);
+        Camera?.SetActive(true);
         Invoke(LoadingFunc, LoadingDelay);
     }
 
@@ -73,6 +76,7 @@ public sealed class PizzaTapToEat : KitchenScene
     public override void LoadingFunc()
     {
         ObjToDisable?.SetActive(false);
+        Camera?.SetActive(false);
         base.LoadingFunc();
     }
 }

@@ -88,6 +88,8 @@ public static class PizzaToppingWalkthroughs
             d.Tap("Plate");
             d.Advance(0.35);
         }
+        // The camera is up only until the loading panel, 2 s after the last bite.
+        WalkthroughSteps.TakePicture(d, settleSeconds: 0.2);
     }
 
     private static Vector2 SurfaceCentre(HeadlessDriver d)

@@ -80,7 +80,7 @@ public sealed class RedSauceDrag : IngredientTool
 
     private IEnumerable<object?> Completion()
     {
-        Host.Log.Info("completed");
+        Host.Log.Debug("completed");
         UseCount = 1;
         Praise();
         MoveTo(RestPosition, MoveSeconds);

@@ -71,7 +71,7 @@ public abstract class ToppingDrag : IngredientTool
         SetHintShown(false);
         foreach (var image in OwnImages) image.enabled = false;
         IsPlaced = true;
-        Host.Log.Info("completed");
+        Host.Log.Debug("completed");
         var game = GameManager.Instance(Host);
         var shape = game.PizzaShapeSelected;
         if (shape >= 0 && shape < PeproniShapes.Length) PeproniShapes[shape].SetActive(true);

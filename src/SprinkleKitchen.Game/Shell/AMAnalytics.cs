@@ -26,14 +26,7 @@ public sealed class AMAnalytics : Component
 
     protected override void Awake()
     {
-        var existing = inst(Host);
-        if (existing != null && existing != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        DontDestroyOnLoad(gameObject);
+        if (!RunSingleton.Claim(this)) return;
         Host.Services.Device.ApplicationPause += _onPause;
         _listening = true;
     }
@@ -41,7 +34,7 @@ public sealed class AMAnalytics : Component
     protected override void OnDestroy()
     {
         if (_listening) Host.Services.Device.ApplicationPause -= _onPause;
-        if (inst(Host) == this) Host.ProcessWide.Set<AMAnalytics>(null);
+        RunSingleton.Release(this);
     }
 
     public void ReportEvent(string message)

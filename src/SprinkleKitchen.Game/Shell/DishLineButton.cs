@@ -21,7 +21,7 @@ public sealed class DishLineButton : Component
             Host.Scenes.LoadScene(FirstScene);
             return;
         }
-        Host.Log.Info($"'{FirstScene}' is not in this build yet.");
+        Host.Log.Debug($"'{FirstScene}' is not in this build yet.");
         UiSound.Play(Host, "wobble");
         Host.Tweens.Kill(transform);
         transform.localEulerZ = 0;

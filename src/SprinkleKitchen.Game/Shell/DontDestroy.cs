@@ -11,14 +11,7 @@ public sealed class DontDestroy : Component
 
     protected override void Awake()
     {
-        var existing = instance(Host);
-        if (existing != null && existing != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        Host.ProcessWide.Set(this);
-        DontDestroyOnLoad(gameObject);
+        if (!RunSingleton.Claim(this)) return;
         Host.Services.Device.KeepScreenAwake = true;
     }
 
@@ -30,6 +23,6 @@ public sealed class DontDestroy : Component
 
     protected override void OnDestroy()
     {
-        if (instance(Host) == this) Host.ProcessWide.Set<DontDestroy>(null);
+        RunSingleton.Release(this);
     }
 }

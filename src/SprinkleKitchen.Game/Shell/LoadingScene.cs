@@ -30,7 +30,7 @@ public sealed class LoadingScene : Component
         if (load == null) yield break;
         load.allowSceneActivation = false;
         operation = load;
-        Host.Log.Info("Pro :" + load.progress.ToString(CultureInfo.InvariantCulture));
+        Host.Log.Debug("Pro :" + load.progress.ToString(CultureInfo.InvariantCulture));
         while (!load.isDone)
         {
             FillImage.fillAmount = load.progress;

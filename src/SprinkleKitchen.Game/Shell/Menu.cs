@@ -18,6 +18,7 @@ public sealed class Menu : Component
     public ParentalGate Gate { get; set; } = null!;
     /// <summary>The privacy policy as a readable page, hidden until a grown-up passes the gate.</summary>
     public GameObject PrivacyPage { get; set; } = null!;
+    public ParentsCorner ParentsCorner { get; set; } = null!;
 
     public string MoreGamesAddress { get; set; } = WebLinks.MoreGames;
     public string RateUsAddress { get; set; } = WebLinks.RateUs;
@@ -41,10 +42,19 @@ public sealed class Menu : Component
     public void ReadPrivacyPolicy() => Gate.Ask(() =>
     {
         ClosePrivacyDialogueFunc();
+        ShowPrivacyPage();
+    });
+
+    /// <summary>The privacy page, for a grown-up already past the gate.</summary>
+    public void ShowPrivacyPage()
+    {
         PrivacyPage.SetActive(true);
         PrivacyPage.transform.localScale = new System.Numerics.Vector3(0.9f, 0.9f, 1);
         PrivacyPage.transform.ScaleTo(1f, 0.25f).Ease(Ease.OutBack);
-    });
+    }
+
+    /// <summary>The small grown-ups' button: past the gate, the parents' corner.</summary>
+    public void ParentsCornerFunc() => Gate.Ask(ParentsCorner.Open);
 
     public void ClosePrivacyPage() => PrivacyPage.SetActive(false);
 

@@ -94,7 +94,7 @@ public sealed class ParentalGate : Component
         if (!right)
         {
             UiSound.Play(Host, "wobble");
-            Host.Log.Info("Parental gate: wrong answer, nothing opened.");
+            Host.Log.Debug("Parental gate: wrong answer, nothing opened.");
             return;
         }
         UiSound.Play(Host, "chime");
@@ -105,13 +105,13 @@ public sealed class ParentalGate : Component
     public void OpenInBrowser(string address)
     {
         if (Refuses(address)) return;
-        Host.Log.Info($"Opening {address} in the browser");
+        Host.Log.Debug($"Opening {address} in the browser");
         // The browser answers on its own time (and thread); the answer is logged on the frame loop.
         Host.Services.Device.OpenUrl(address, failure => Host.MainThread.Enqueue(() =>
         {
             if (failure == null)
             {
-                Host.Log.Info($"Opened {address} in the browser");
+                Host.Log.Debug($"Opened {address} in the browser");
                 return;
             }
             Host.Log.Warning($"could not open the browser: {failure}");

@@ -37,7 +37,7 @@ public sealed class ProgressSliderLoad : Component
             {
                 AdsHandler.instance(Host)?.showInterstitial_Admob();
                 flag = false;
-                Host.Log.Info("ad");
+                Host.Log.Debug("ad");
             }
             if (slider != null) slider.value = v;
             yield return null;

@@ -50,13 +50,13 @@ public sealed class SelectionScene2 : Component
             if (game.CakeSelectionRepeaters > 1)
             {
                 store.SetInt(StoredKeys.CakeSelectionRepeaters, 1);
-                Host.Log.Info("Cake selection repeat");
+                Host.Log.Debug("Cake selection repeat");
             }
         }
         if (store.GetInt(StoredKeys.DonutToCakeSelection) == 0 && game.NoOfTimesDonutSelect > 0)
         {
             store.SetInt(StoredKeys.DonutToCakeSelection, 1);
-            Host.Log.Info("Donut To Cake selection");
+            Host.Log.Debug("Donut To Cake selection");
         }
         game.NoOfTimesCakeSelect++;
         AMAnalytics.inst(Host)?.ReportEvent("Category", "Cake");
@@ -73,13 +73,13 @@ public sealed class SelectionScene2 : Component
             if (game.DonutSelectionRepeaters > 1)
             {
                 store.SetInt(StoredKeys.DonutSelectionRepeaters, 1);
-                Host.Log.Info("Donut selection repeat");
+                Host.Log.Debug("Donut selection repeat");
             }
         }
         if (store.GetInt(StoredKeys.CakeToDonutSelection) == 0 && game.NoOfTimesCakeSelect > 0)
         {
             store.SetInt(StoredKeys.CakeToDonutSelection, 1);
-            Host.Log.Info("Cake To Donut Selection");
+            Host.Log.Debug("Cake To Donut Selection");
         }
         game.NoOfTimesDonutSelect++;
         AMAnalytics.inst(Host)?.ReportEvent("Category", "Donut");

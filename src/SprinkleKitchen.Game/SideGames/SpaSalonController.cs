@@ -34,7 +34,7 @@ public sealed class SpaSalonController : Component
         for (var i = 0; i < toolContainers.Length; i++) toolContainers[i].SetActive(i == index);
         if (index == 0) SoapCollider().enabled = true;
         activeContainer = index;
-        Host.Log.Info("Set active " + index);
+        Host.Log.Debug("Set active " + index);
     }
 
     /// <summary>Called before the containers swap; the cleaning game has nothing to get ready for it.</summary>

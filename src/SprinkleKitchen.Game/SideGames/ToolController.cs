@@ -69,9 +69,9 @@ public sealed class ToolController : Component, IPointerDownHandler, IPointerUpH
 
     public void OnSwap() => Notify(methodToTriggerOnSwap);
 
-    public void OnToolSelected() => Host.Log.Info("Tool selected");
+    public void OnToolSelected() => Host.Log.Debug("Tool selected");
 
-    public void OnToolDeselected() => Host.Log.Info("Tool deselected");
+    public void OnToolDeselected() => Host.Log.Debug("Tool deselected");
 
     /// <summary>Locks the tool where it is: it stops following the pointer and counts as let go.</summary>
     public void OnLockOnPosition()

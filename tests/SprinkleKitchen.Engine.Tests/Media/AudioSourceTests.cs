@@ -277,3 +277,35 @@ public class AudioUnderAppPauseTests
         Assert.False(idle.isPlaying);
     }
 }
+
+public class AudioCategoryTests
+{
+    [Fact]
+    public void A_switched_off_category_plays_on_silently_while_the_others_are_heard()
+    {
+        var output = new RecordingAudioOutput();
+        AudioSource praise = null!, music = null!;
+        var host = new EngineHost([new DelegateSceneLayout("Test", h =>
+        {
+            praise = h.CreateObject("Praise").AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (new AudioClip("great", 0.5, AudioCategory.Voice), false));
+            music = h.CreateObject("Tune").AddComponent<AudioSource>(s => (s.clip, s.loop, s.volume) = (new AudioClip("tune", 4, AudioCategory.Music), true, 0.3f));
+        })], new EngineServices { Audio = output });
+        host.LoadNow("Test");
+        host.Step(TestHost.Frame);
+        host.Audio.SetMuted(AudioCategory.Voice, true);
+        host.Audio.SetMuted(AudioCategory.Music, true);
+        output.Calls.Clear();
+
+        praise.Play();
+        host.Audio.PlayOneShot(new AudioClip("click", 0.1));
+        host.Audio.PlayOneShot(new AudioClip("wow", 0.1, AudioCategory.Voice));
+        for (var i = 0; i < 20; i++) host.Step(TestHost.Frame);
+        Assert.True(praise.isPlaying); // the logic runs on: a half-second voice still sounds after 20 frames
+        host.Audio.SetMuted(AudioCategory.Music, false);
+
+        Assert.Equal([$"Play {praise.VoiceId} great loop=False 0", "OneShot click 1", "OneShot wow 0", $"SetVolume {music.VoiceId} 0.3"],
+            output.Calls);
+        Assert.True(host.Audio.IsMuted(AudioCategory.Voice));
+        Assert.False(host.Audio.IsMuted(AudioCategory.Effects));
+    }
+}

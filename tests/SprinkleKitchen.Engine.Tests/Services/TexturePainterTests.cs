@@ -72,6 +72,20 @@ public class TexturePainterTests
     }
 
     [Fact]
+    public void A_texture_drawn_finer_than_the_brush_grain_stamps_a_proportionally_wider_brush()
+    {
+        var s = Build(alternative: true);
+        s.Painter.SetVectorBrush(new PaintBrush(2, Color.white, s.Painter.Brush!.Pattern));
+        s.Texture.BrushScale = 3; // a brush of size 2 reaches 3 pixels either side of its centre here, not 1
+        s.Painter.DrawingEnabled = true;
+        s.Tip.position = Surface.WorldOf(10, 5);
+        s.Host.Step(TestHost.Frame);
+
+        Assert.Equal(new DirtyRect(7, 2, 7, 7), s.Texture.TakeDirty());
+        Assert.True(s.IsClean(7, 5) && s.IsClean(13, 5) && !s.IsClean(6, 5) && !s.IsClean(14, 5));
+    }
+
+    [Fact]
     public void A_fast_move_of_the_ray_source_between_two_frames_paints_the_whole_way()
     {
         var s = Build(alternative: true);

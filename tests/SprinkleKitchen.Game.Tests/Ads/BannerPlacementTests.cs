@@ -7,10 +7,8 @@ namespace SprinkleKitchen.Game.Tests;
 /// scene once it has settled: not the back button, not a tool, not a choice.</summary>
 public class BannerPlacementTests
 {
-    public static TheoryData<string> Scenes() => new(GameSetup.CreateBuild().Select(l => l.Name));
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(BuiltScenes.Names), MemberType = typeof(BuiltScenes))]
     public void The_ordinary_banner_covers_nothing_that_takes_a_press(string scene)
     {
         var run = GameRun.Start(SceneCatalog.MenuScene);

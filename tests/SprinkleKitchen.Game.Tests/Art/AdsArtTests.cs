@@ -27,14 +27,7 @@ public partial class AdsArtTests
     public void Every_ad_picture_is_listed_at_its_size_and_draws_something()
     {
         var library = ArtLibrary.Instance;
-        var listed = Manifest().ToList();
-        Assert.Equal(listed.Select(a => a.Key).Order(), library.Keys.Where(k => k.StartsWith("Ads/", StringComparison.Ordinal)).Order());
-        foreach (var (key, width, height) in listed)
-        {
-            Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            Assert.True(covered > total / 2, $"{key} covers only {covered} of {total} pixels");
-        }
+        LineArt.AssertListedAndDrawn("Ads/", Manifest().Select(a => (a.Key, new Vector2(a.Width, a.Height))), 1 / 2.0);
         // The strips and boxes are the banners' places on the canvas.
         Assert.Equal(new Vector2(AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).width, AdPlacement.CanvasRect(AdSize.Banner, AdPosition.Top).height),
             library.Get("Ads/ad_strip").size);

@@ -34,16 +34,6 @@ internal static class ArtManifest
 
     /// <summary>Fails unless the pictures of <paramref name="line"/> are exactly those its manifest lists, each at its
     /// listed size and drawing at least <paramref name="fraction"/> of its pixels solid.</summary>
-    public static void AssertAllListedAndDrawn(string fileName, string line, double fraction)
-    {
-        var library = ArtLibrary.Instance;
-        var listed = Read(fileName, line);
-        Assert.Equal(listed.Keys.Order(), library.Keys.Where(k => k.StartsWith(line + "/", StringComparison.Ordinal)).Order());
-        foreach (var (key, size) in listed)
-        {
-            Assert.Equal(size, library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            Assert.True(covered > total * fraction, $"{key} draws only {covered} of {total} pixels");
-        }
-    }
+    public static void AssertAllListedAndDrawn(string fileName, string line, double fraction) =>
+        LineArt.AssertListedAndDrawn(line + "/", Read(fileName, line).Select(p => (p.Key, p.Value)), fraction);
 }

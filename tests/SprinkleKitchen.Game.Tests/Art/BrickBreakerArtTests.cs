@@ -16,15 +16,8 @@ public class BrickBreakerArtTests
     [Fact]
     public void Every_picture_of_the_brick_breaker_is_in_the_game_at_its_size_and_draws_something()
     {
-        var library = ArtLibrary.Instance;
-        Assert.Equal(SceneArt.Select(a => a.Key).Order(), library.Keys.Where(k => k.StartsWith("BrickBreaker/", StringComparison.Ordinal)).Order());
-        foreach (var (key, width, height) in SceneArt)
-        {
-            Assert.Equal(new Vector2(width, height), library.Get(key).size);
-            var (covered, total) = ArtCoverage.Of(key);
-            // The crack lines are the sparsest pictures, at a few per cent.
-            Assert.True(covered > total / 50, $"{key} draws only {covered} of {total} pixels");
-        }
+        // The crack lines are the sparsest pictures, at a few per cent.
+        LineArt.AssertListedAndDrawn("BrickBreaker/", SceneArt.Select(a => (a.Key, new Vector2(a.Width, a.Height))), 1 / 50.0);
     }
 
     [Theory]

@@ -12,7 +12,8 @@ public class DecorArtTests
     private static readonly string[] Shapes = ["round", "square", "heart"];
     private static readonly string[] Colours = ["pink", "blue", "mint", "lemon", "chocolate", "lavender"];
 
-    // The painting scene's texture: 2.5 canvas units per pixel, so a 600×640 cake is 240×256 pixels.
+    // The pictures compared at 2.5 canvas units per pixel (a 600×640 cake at 240×256 pixels): coarse enough to keep
+    // the check quick, fine enough to see a misplaced board or tier.
     private const float PaintScale = 0.4f;
     // Rows whose centre is above the board's top edge (y -290, i.e. 610 units from the picture's top).
     private const int RowsAboveBoard = (int)(610 * PaintScale);

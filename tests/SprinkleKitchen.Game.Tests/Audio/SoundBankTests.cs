@@ -1,3 +1,5 @@
+using SprinkleKitchen.Engine;
+
 namespace SprinkleKitchen.Game.Tests.Audio;
 
 public class SoundBankTests
@@ -24,7 +26,8 @@ public class SoundBankTests
 
         // The clip's length comes from the recipe alone; the samples must agree with it exactly.
         Assert.Equal(clip.length * SoundBank.SampleRate, s.Length, 6);
-        Assert.InRange(clip.length, 0.05, 2.0);
+        // Effects and voices are short; a line's background tune is a few bars long and loops.
+        Assert.InRange(clip.length, 0.05, clip.category == AudioCategory.Music ? 12.0 : 2.0);
         Assert.All(s, x => Assert.True(float.IsFinite(x)));
 
         // Audible, yet well below full scale.

@@ -62,9 +62,9 @@ public class PaintingSceneTests
         run.Host.Input.PostPointerMove(At(100, -215));
         run.Driver.Step();
 
-        // Texture pixels are 2.5 canvas units; the side middle of tier 1 is 215 below the cake's centre.
-        int Px(float x) => (int)((x + 300) / 2.5f);
-        int Py(float y) => (int)((320 - y) / 2.5f);
+        // Texture pixels are canvas units; the side middle of tier 1 is 215 below the cake's centre.
+        int Px(float x) => (int)((x + 300) / PaintPictures.CanvasUnitsPerPixel);
+        int Py(float y) => (int)((320 - y) / PaintPictures.CanvasUnitsPerPixel);
         for (var x = -100; x <= 100; x += 10)
             Assert.Equal(frosting[Px(x), Py(-215)], surface[Px(x), Py(-215)]);
         Assert.NotEqual(0u, surface[Px(0), Py(-215)]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleKitchen.Engine;
+using static SprinkleKitchen.Game.Tests.FixtureParts;
 
 namespace SprinkleKitchen.Game.Tests.Donut;
 
@@ -70,14 +71,10 @@ internal sealed class MixingBowl
         var to = Driver.CanvasToScreen(canvasTo);
         var uses = tool.UseCount;
         var contact = double.NaN;
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
+        Driver.Drag(from, to, frames, () =>
         {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
             if (double.IsNaN(contact) && tool.UseCount > uses) contact = Now;
-        }
-        Driver.Release(to);
+        });
         return contact;
     }
 
@@ -254,16 +251,4 @@ internal sealed class MixingBowl
 
         extra?.Invoke(this, h, Tools);
     }
-
-    public static GameObject Picture(EngineHost h, Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var go = h.CreateObject(name, parent);
-        go.transform.anchoredPosition = at;
-        go.transform.sizeDelta = size;
-        go.AddComponent<Image>();
-        return go;
-    }
-
-    public static AudioSource Sound(EngineHost h, Transform parent, string name, string clip) =>
-        h.CreateObject(name, parent).AddComponent<AudioSource>(s => { s.clip = SoundBank.Clip(clip); s.playOnAwake = false; });
 }

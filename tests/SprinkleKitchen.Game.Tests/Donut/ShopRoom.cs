@@ -40,14 +40,10 @@ internal sealed class ShopRoom
         var from = Driver.ScreenPointOf(product.gameObject);
         var to = Driver.CanvasToScreen(canvasTo);
         var landed = double.NaN;
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
+        Driver.Drag(from, to, frames, () =>
         {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
             if (double.IsNaN(landed) && product.UseCount > 0) landed = Now;
-        }
-        Driver.Release(to);
+        });
         return landed;
     }
 
@@ -58,12 +54,12 @@ internal sealed class ShopRoom
         var root = h.CreateObject("Canvas");
         var canvas = root.AddComponent<Canvas>();
         var c = root.transform;
-        Bg = MixingBowl.Picture(h, c, "Bg", Vector2.Zero, new Vector2(2824, 1080));
+        Bg = FixtureParts.Picture(h, c, "Bg", Vector2.Zero, new Vector2(2824, 1080));
         Bg.GetComponent<Image>()!.raycastTarget = false;
-        MixingBowl.Picture(h, c, FinishCelebration.CloseButtonName, new Vector2(-860, 440), new Vector2(120, 120)).AddComponent<Button>();
-        var fade = MixingBowl.Picture(h, c, FinishCelebration.FadePanelName, Vector2.Zero, new Vector2(1920, 1080));
+        FixtureParts.Picture(h, c, FinishCelebration.CloseButtonName, new Vector2(-860, 440), new Vector2(120, 120)).AddComponent<Button>();
+        var fade = FixtureParts.Picture(h, c, FinishCelebration.FadePanelName, Vector2.Zero, new Vector2(1920, 1080));
         fade.GetComponent<Image>()!.raycastTarget = false;
-        var trolley = MixingBowl.Picture(h, c, ShoppingDonutDrag.TrolleyName, TrolleyAt, new Vector2(300, 300));
+        var trolley = FixtureParts.Picture(h, c, ShoppingDonutDrag.TrolleyName, TrolleyAt, new Vector2(300, 300));
         trolley.AddComponent<BoxCollider2D>(b => b.size = new Vector2(300, 300));
         Contents = h.CreateObject("TrolleyContents", trolley.transform);
         Landing = h.CreateObject("TrolleyLanding", trolley.transform);
@@ -73,14 +69,14 @@ internal sealed class ShopRoom
         var word = h.CreateObject("PraiseWord", c);
         var label = word.AddComponent<Label>();
         var praiseWord = word.AddComponent<PraiseWord>(w => w.Word = label);
-        AudioSource[] praise = [MixingBowl.Sound(h, c, "Great", "great"), MixingBowl.Sound(h, c, "Wow", "wow")];
+        AudioSource[] praise = [FixtureParts.Sound(h, c, "Great", "great"), FixtureParts.Sound(h, c, "Wow", "wow")];
         Balloons = h.CreateObject("Balloons", c);
         Balloons.SetActive(false);
-        var panel = MixingBowl.Picture(h, c, "LoadingPanel", Vector2.Zero, new Vector2(1920, 1080));
-        var fill = MixingBowl.Picture(h, panel.transform, "Fill", Vector2.Zero, new Vector2(600, 60)).GetComponent<Image>()!;
+        var panel = FixtureParts.Picture(h, c, "LoadingPanel", Vector2.Zero, new Vector2(1920, 1080));
+        var fill = FixtureParts.Picture(h, panel.transform, "Fill", Vector2.Zero, new Vector2(600, 60)).GetComponent<Image>()!;
         var loading = panel.AddComponent<LoadingPanel>(p => p.FillImage = fill);
         panel.SetActive(false);
-        var hint = MixingBowl.Picture(h, c, "EggIndicator", new Vector2(-600, 0), new Vector2(60, 60)).GetComponent<Image>()!;
+        var hint = FixtureParts.Picture(h, c, "EggIndicator", new Vector2(-600, 0), new Vector2(60, 60)).GetComponent<Image>()!;
         hint.raycastTarget = false;
         hint.gameObject.SetActive(false);
         var hintEnd = h.CreateObject("EggIndicatorEndPos", c);
@@ -88,16 +84,16 @@ internal sealed class ShopRoom
 
         for (var i = 0; i < 6; i++)
         {
-            var go = MixingBowl.Picture(h, Bg.transform, "Product" + i, new Vector2(-750 + 200 * i, 150), new Vector2(120, 140));
+            var go = FixtureParts.Picture(h, Bg.transform, "Product" + i, new Vector2(-750 + 200 * i, 150), new Vector2(120, 140));
             go.AddComponent<BoxCollider2D>(b => { b.size = new Vector2(120, 140); b.isTrigger = true; });
             go.AddComponent<DesignerTween>(t => { t.Kind = DesignerTweenKind.UniformScale; t.EndFloat = 1.05f; t.Loops = -1; t.LoopType = LoopType.Yoyo; });
             var first = i == 0;
             Products.Add(go.AddComponent<ShoppingDonutDrag>(p =>
             {
                 p.SceneCanvas = canvas;
-                p.BackToolSound = MixingBowl.Sound(h, c, "BackToolSound", "back");
-                p.HitSound = MixingBowl.Sound(h, c, "HitSound", "drop");
-                p.MoveSound = MixingBowl.Sound(h, c, "MoveSound", "whoosh");
+                p.BackToolSound = FixtureParts.Sound(h, c, "BackToolSound", "back");
+                p.HitSound = FixtureParts.Sound(h, c, "HitSound", "drop");
+                p.MoveSound = FixtureParts.Sound(h, c, "MoveSound", "whoosh");
                 p.AppreciationSound = praise;
                 p.ConfettiParticle = confetti;
                 p.PraiseWord = praiseWord;
@@ -107,7 +103,7 @@ internal sealed class ShopRoom
                 p.Bg = Bg;
                 p.HitParticle = hit;
                 p.BaloonsParticle = Balloons;
-                p.CompleteSound = MixingBowl.Sound(h, c, "CompleteSound", "chime");
+                p.CompleteSound = FixtureParts.Sound(h, c, "CompleteSound", "chime");
                 p.LoadingPanel = loading;
             }));
         }

@@ -125,4 +125,19 @@ public class MachineTests
         Assert.Equal(SceneCatalog.IceCreamDecoration2, run.Scene);
         Assert.Equal(interstitials + 1, run.AdCalls.Count(c => c == "showInterstitial_Admob"));
     }
+
+    [Fact]
+    public void The_studio_starts_its_dressing_up_on_the_cone_filled_at_the_machine()
+    {
+        var run = Machine();
+        PlayUntil(run, "HandleBtn"); // cone 2 chosen
+        run.Tap("HandleBtn");
+        run.Driver.Advance(7.2);
+        run.Tap("HandleBtn");
+        run.Driver.Advance(10);
+
+        Assert.Equal(SceneCatalog.IceCreamDecoration2, run.Scene);
+        Assert.Equal(ArtLibrary.Instance.Get("IceCream/cone_2"), run.Driver.Find(IceCreamFrame.LayerName(IceCreamLayer.Cone)).GetComponent<Image>()!.sprite);
+        Assert.Equal(IceCreamLook.Plain.With(IceCreamLayer.Cone, 2).Choices, run.Game.IceCream.Choices);
+    }
 }

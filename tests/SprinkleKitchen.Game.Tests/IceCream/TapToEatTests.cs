@@ -77,6 +77,11 @@ public class TapToEatTests
         Assert.All(IceCreamTapToEatLayout.Bites.Skip(3), b => Assert.Contains(iceCream, p => InBite(b, p))); // the first three take the horn and the ears
         var eaten = iceCream.Count(p => IceCreamTapToEatLayout.Bites.Any(b => InBite(b, p)));
         Assert.True(eaten > iceCream.Count * 0.85, $"the bites eat {eaten} of {iceCream.Count} points of the ice cream");
+        // The stand stays whole: it is drawn over every bite.
+        var run = GameRun.Start(SceneCatalog.IceCreamTapToEat);
+        var stand = run.Driver.Find(IceCreamFrame.LayerName(IceCreamLayer.Stand)).transform;
+        Assert.True(stand.GetSiblingIndex() > run.Host.AllObjects().Single(o => o.name == "Masks").transform.GetSiblingIndex());
+        Assert.Equal(run.Host.AllObjects().Single(o => o.name == "Masks").transform.parent, stand.parent);
         // From the top down: each bite lands no higher than the one two before it.
         for (var b = 2; b < IceCreamTapToEatLayout.Bites.Length; b++)
             Assert.True(IceCreamTapToEatLayout.Bites[b].At.Y <= IceCreamTapToEatLayout.Bites[b - 2].At.Y);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleKitchen.Engine;
+using static SprinkleKitchen.Game.Tests.FixtureParts;
 
 namespace SprinkleKitchen.Game.Tests.Kitchen;
 
@@ -64,14 +65,10 @@ internal sealed class BatterKitchen
         var to = Screen(canvasTo);
         var usesBefore = tool.UseCount;
         var contact = double.NaN;
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
+        Driver.Drag(from, to, frames, () =>
         {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
             if (double.IsNaN(contact) && tool.UseCount > usesBefore) contact = Now;
-        }
-        Driver.Release(to);
+        });
         return contact;
     }
 
@@ -239,16 +236,4 @@ internal sealed class BatterKitchen
         go.AddComponent<BoxCollider2D>(b => { b.size = new Vector2(160, 200); b.isTrigger = true; });
         return go;
     }
-
-    private static GameObject Picture(EngineHost h, Transform parent, string name, Vector2 at, Vector2 size)
-    {
-        var go = h.CreateObject(name, parent);
-        go.transform.anchoredPosition = at;
-        go.transform.sizeDelta = size;
-        go.AddComponent<Image>();
-        return go;
-    }
-
-    private static AudioSource Sound(EngineHost h, Transform parent, string name, string clip) =>
-        h.CreateObject(name, parent).AddComponent<AudioSource>(s => { s.clip = SoundBank.Clip(clip); s.playOnAwake = false; });
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SprinkleKitchen.Engine;
+using static SprinkleKitchen.Game.Tests.FixtureParts;
 
 namespace SprinkleKitchen.Game.Tests.Kitchen;
 
@@ -85,9 +86,6 @@ public class ToolVariationTests
         });
         return (k, tool, balloons);
     }
-
-    private static AudioSource Sound(EngineHost h, Transform c, string name, string clip) =>
-        h.CreateObject(name, c).AddComponent<AudioSource>(s => { s.clip = SoundBank.Clip(clip); s.playOnAwake = false; });
 
     [Fact]
     public void A_tool_of_several_uses_aimed_by_tag_ends_the_scene_and_the_fade_panel_then_blocks_every_press()

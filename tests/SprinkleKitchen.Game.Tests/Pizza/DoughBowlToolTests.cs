@@ -25,7 +25,7 @@ public class DoughBowlToolTests
                 t.donutBeater = m.Beater.gameObject;
                 t.FlourInBowl = Content(h, m, "Salt");
                 t.FloorParticle = h.CreateObject("SaltParticle", tools).AddComponent<ParticleEffect>(p => p.playOnAwake = false);
-                t.FloorSound = MixingBowl.Sound(h, tools, "SaltSound", "pour");
+                t.FloorSound = FixtureParts.Sound(h, tools, "SaltSound", "pour");
             });
             salt.gameObject.AddComponent<Animation>(a => a.enabled = false);
             m.BakingPowder.SugarDrag = salt.gameObject;
@@ -38,9 +38,9 @@ public class DoughBowlToolTests
                 t.dragDropFlour = m.Flour;
                 t.FlourInBowl = Content(h, m, "Water");
                 t.MilkAnimation = stream;
-                t.FloorSound = MixingBowl.Sound(h, tools, "WaterSound", "pour");
+                t.FloorSound = FixtureParts.Sound(h, tools, "WaterSound", "pour");
             });
-            tilted = MixingBowl.Picture(h, water.transform, "TiltedJug", Vector2.Zero, new Vector2(120, 160)).GetComponent<Image>()!;
+            tilted = FixtureParts.Picture(h, water.transform, "TiltedJug", Vector2.Zero, new Vector2(120, 160)).GetComponent<Image>()!;
             tilted.enabled = false;
             tilted.transform.SetAsFirstSibling();
         });
@@ -49,7 +49,7 @@ public class DoughBowlToolTests
 
     private static GameObject Content(EngineHost h, MixingBowl m, string tool)
     {
-        var content = MixingBowl.Picture(h, m.Bowl.transform, tool + "InBowl", Vector2.Zero, new Vector2(300, 120));
+        var content = FixtureParts.Picture(h, m.Bowl.transform, tool + "InBowl", Vector2.Zero, new Vector2(300, 120));
         content.transform.localScale = new Vector3(0, 0, 1);
         return m.Contents[tool] = content;
     }

@@ -183,16 +183,6 @@ internal sealed class PizzaShopFixture
     public int Plays(string source) => Host.Audio.PlayLog.Count(r => r.SourceName == source && r.Kind == SoundKind.Play);
 
     /// <summary>Drags a grocery from where it stands to a canvas point and lets go there.</summary>
-    public void DragTo(Component item, Vector2 canvasTo, int frames = 20)
-    {
-        var from = Screen(item.transform.anchoredPosition);
-        var to = Screen(canvasTo);
-        Driver.Press(from);
-        for (var i = 1; i <= frames; i++)
-        {
-            Host.Input.PostPointerMove(Vector2.Lerp(from, to, i / (float)frames));
-            Driver.Step();
-        }
-        Driver.Release(to);
-    }
+    public void DragTo(Component item, Vector2 canvasTo, int frames = 20) =>
+        Driver.Drag(Screen(item.transform.anchoredPosition), Screen(canvasTo), frames);
 }

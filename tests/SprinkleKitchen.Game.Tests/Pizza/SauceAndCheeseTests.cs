@@ -112,4 +112,25 @@ public class SauceAndCheeseTests
         Assert.Equal(counts[9], counts[10]);
         Assert.InRange(pile.localScale.X, 0.9f, 0.95f);
     }
+
+    [Fact]
+    public void With_a_shape_that_is_none_of_the_four_no_base_shows_and_the_grater_never_moves()
+    {
+        var run = PizzaKitchen.Open(SceneCatalog.PizzaToppings, PizzaShapes.Count);
+        var d = run.Driver;
+        d.Step();
+        Assert.DoesNotContain(run.Host.AllObjects(), o => o.activeInHierarchy && o.tag == CheeseToolDrag.SpotTag);
+        var tool = d.Find("CheeseTool").GetComponent<CheeseToolDrag>()!;
+        Assert.Equal(0, tool.no);
+
+        tool.enabled = true;
+        tool.transform.anchoredPosition = new Vector2(RedSauceDrag.CheeseToolX, tool.transform.anchoredPosition.Y);
+        d.Step();
+        var rest = tool.transform.anchoredPosition;
+        var farthest = 0f;
+        d.Drag(d.ScreenPointOf(tool.gameObject), d.CanvasToScreen(new Vector2(-300, 0)), 12,
+            () => farthest = Math.Max(farthest, Vector2.Distance(rest, tool.transform.anchoredPosition)));
+        Assert.Equal(0f, farthest);
+        Assert.Equal(0, tool.n);
+    }
 }

@@ -7,15 +7,8 @@ namespace SprinkleKitchen.Game.Tests;
 /// tap within two frames, and nothing shown leads to a scene that is not built.</summary>
 public class EveryTapAnsweredTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var layout in GameSetup.CreateBuild()) data.Add(layout.Name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(BuiltScenes.Names), MemberType = typeof(BuiltScenes))]
     public void Every_tap_in_the_scene_answers(string scene)
     {
         var silent = TapAudit.Silent(() => GameRun.Start().Host, scene);

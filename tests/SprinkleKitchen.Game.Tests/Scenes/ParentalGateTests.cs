@@ -7,7 +7,7 @@ public class ParentalGateTests
     private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     /// <summary>Reads "What is seven plus five?" the way a grown-up would.</summary>
-    private static int AnswerOf(string question)
+    internal static int AnswerOf(string question)
     {
         var parts = question.TrimEnd('?').Split(' ');
         Assert.Equal(["What", "is"], parts[..2]);
@@ -15,7 +15,7 @@ public class ParentalGateTests
         return Array.IndexOf(Words, parts[2]) + Array.IndexOf(Words, parts[4]);
     }
 
-    private static void Type(GameRun run, int number)
+    internal static void Type(GameRun run, int number)
     {
         foreach (var digit in number.ToString(System.Globalization.CultureInfo.InvariantCulture)) run.Tap("Digit" + digit);
     }

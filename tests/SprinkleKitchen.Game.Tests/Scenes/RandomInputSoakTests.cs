@@ -7,15 +7,8 @@ namespace SprinkleKitchen.Game.Tests;
 /// must never throw, nothing may log an error, and the scene can still be left afterwards.</summary>
 public class RandomInputSoakTests
 {
-    public static TheoryData<string> Scenes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var layout in GameSetup.CreateBuild()) data.Add(layout.Name);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(BuiltScenes.Names), MemberType = typeof(BuiltScenes))]
     public void Random_input_never_breaks_a_scene_and_its_way_out_still_works(string scene)
     {
         var result = SceneSoak.Run(GameRun.Start().Host, scene, seconds: 60, seed: 1234);

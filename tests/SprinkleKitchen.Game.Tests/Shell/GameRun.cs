@@ -60,6 +60,7 @@ internal sealed class GameRun
             Analytics = new RecordingAnalyticsSdk(records.AnalyticsEvents),
             Records = records,
             Pictures = new SprinkleKitchen.Desktop.Art.SvgPictureSource(),
+            ScreenCapture = new RecordingScreenCapture(mainThread),
         };
         var options = seed is { } s ? new HostOptions { Seed = s } : new HostOptions();
         return new GameRun(GameSetup.CreateHost(services, options, scene,
@@ -71,6 +72,9 @@ internal sealed class GameRun
         Driver.Find(objectName).GetComponent<T>() ?? throw new InvalidOperationException($"'{objectName}' has no {typeof(T).Name}.");
 
     public string Scene => Host.Scenes.ActiveSceneName;
+
+    /// <summary>The pictures of the screen the game asked for.</summary>
+    public RecordingScreenCapture Capture => (RecordingScreenCapture)Host.Services.ScreenCapture!;
 
     /// <summary>Loads the scene and lets its opening (slides, pop-ins) finish.</summary>
     public void Enter(string scene, double settleSeconds = 2.1)

@@ -18,7 +18,9 @@ public class CleaningGameTests
         Assert.True(image.enabled);
         Assert.Same(game.Run.Component<SpaSalonController>("SpaSalonController").dirtTexture, image.texture);
         Assert.Same(image.texture, game.Painter.Texture);
-        Assert.Equal((280, 280), (game.Painted.Width, game.Painted.Height));
+        // The 700-unit plate at the canvas's resolution, its brush still 75 canvas units wide.
+        Assert.Equal((700, 700), (game.Painted.Width, game.Painted.Height));
+        Assert.Equal(75, SpongeController.BrushSize * game.Painted.BrushScale * PaintPictures.CanvasUnitsPerPixel);
         Assert.True(plate.GetComponent<Collider2D>()!.enabled);
         Assert.Contains("Set active 0", game.Run.LogTexts);
         Assert.True(game.DirtShowsAt(new Vector2(-130, -40)), "the dirty and the clean plate should differ in the middle");

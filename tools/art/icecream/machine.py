@@ -93,7 +93,7 @@ def cone_button():
 
 
 def handle(pulled):
-    svg = Svg(140, 300, "hd1" if pulled else "hd0")
+    svg = Svg(200, 300, "hd1" if pulled else "hd0")
     # the pivot at the bottom, the lever up (or tipped down when pulled), a pink knob at its end
     svg.circle(0, 120, 30, "#d9dde8", OUTLINE, 7)
     if pulled:

@@ -52,7 +52,7 @@ public sealed class DragDropOvenBowl : BakingTool
     protected override IEnumerable<object?> ContactSteps()
     {
         var tin = _tin!.transform;
-        Host.Log.Info("hit");
+        Host.Log.Debug("hit");
         MoveTo(PourPosition, StepSeconds);
         yield return Wait.Seconds(StepSeconds);
 

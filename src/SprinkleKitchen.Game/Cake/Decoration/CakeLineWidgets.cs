@@ -68,11 +68,13 @@ public static class CakeLineWidgets
         kit.GuideHint(kit.Layer("HintLayer", KitchenKit.InterfaceOrder - 1), "ChoiceHint", () =>
         {
             if (chosen()) return null;
-            foreach (var panel in panels)
+            // Asked every frame: plain loops, so nothing is allocated.
+            for (var p = 0; p < panels.Count; p++)
             {
-                if (!panel.activeInHierarchy) continue;
-                foreach (var child in panel.transform.Children)
-                    if (child.gameObject.GetComponent<Button>() != null) return child;
+                var panel = panels[p].transform;
+                if (!panel.gameObject.activeInHierarchy) continue;
+                for (var c = 0; c < panel.childCount; c++)
+                    if (panel.GetChild(c).gameObject.GetComponent<Button>() != null) return panel.GetChild(c);
             }
             return null;
         }, target.transform);

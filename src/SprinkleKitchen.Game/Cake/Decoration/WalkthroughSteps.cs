@@ -35,6 +35,16 @@ public static class WalkthroughSteps
     public static void WaitForShown(HeadlessDriver d, string objectName) =>
         d.AdvanceUntil(() => d.Host.Find(objectName) != null, PatienceSeconds, $"'{objectName}' to show");
 
+    /// <summary>Lets the last touch settle for <paramref name="settleSeconds"/>, presses the camera at the end of a
+    /// line and waits for its flash and snapshot to be over.</summary>
+    public static void TakePicture(HeadlessDriver d, double settleSeconds = 2)
+    {
+        WaitForShown(d, CreationCamera.ButtonName);
+        d.Advance(settleSeconds);
+        d.Tap(CreationCamera.ButtonName);
+        d.Advance(1.2);
+    }
+
     /// <summary>Waits until the scene shows its loading panel or asks for a load.</summary>
     public static void WaitForLoading(HeadlessDriver d, string sceneName) =>
         d.AdvanceUntil(() => d.Host.Scenes.ActiveSceneName != sceneName || d.Host.Scenes.HasPendingLoad || d.Host.Find("LoadingPanel") != null,

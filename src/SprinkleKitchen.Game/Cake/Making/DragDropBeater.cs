@@ -14,43 +14,22 @@ public sealed class DragDropBeater : StirringTool
 {
     public const int ProgressSteps = 10;
     public const float MixtureFadeSeconds = 0.1f;
-    public const float AwayY = 1009f;
-    public const float AwaySeconds = 0.5f;
-    public const float FillBarAwayWorldY = 460f;
     public const double LoadingDelay = 2.0;
     public const string NextButton2Name = "NextBtn2";
     public const float NextButton2Seconds = 1f;
 
-    private Animation _beaterAnimator = null!;
+    public DragDropBeater() : base("whisk") { }
 
-    /// <summary>The whisk's own hint indicator.</summary>
-    public Image EggIndicator { get; set; } = null!;
-    /// <summary>Whisking progress, 0 to 1.</summary>
-    public Image FillBarFront { get; set; } = null!;
-    /// <summary>The progress bar (the egg shows it).</summary>
-    public GameObject FillBar { get; set; } = null!;
-    /// <summary>The turning-whisk animation on the whisk's own object, taken when the whisk is created.</summary>
-    public Animation BeaterAnimator => _beaterAnimator;
     /// <summary>The whisked batter pictures; their opacity follows the progress.</summary>
     public Image[] MixtureImgs { get; set; } = [];
     /// <summary>The batter's animation while whisking.</summary>
     public Animation MixtureAnimator { get; set; } = null!;
-    /// <summary>The whisking sound; its restarts drive the progress.</summary>
-    public AudioSource BeaterSound { get; set; } = null!;
     public AudioSource CompleteSound { get; set; } = null!;
     public AudioSource[] winSound { get; set; } = [];
     public GameObject BaloonsParticle { get; set; } = null!;
     /// <summary>The end-of-scene panel; its bar is the loading fill.</summary>
     public LoadingPanel LoadingPanel { get; set; } = null!;
     public MakingScene makingScene { get; set; } = null!;
-    /// <summary>Completion is still to be handled.</summary>
-    public bool flag = true;
-
-    protected override Image HintImage => EggIndicator;
-
-    protected override void Awake() =>
-        _beaterAnimator = GetComponent<Animation>()
-            ?? throw new InvalidOperationException($"The whisk '{name}' needs an Animation on its own object.");
 
     protected override void StirStarted()
     {
@@ -66,21 +45,8 @@ public sealed class DragDropBeater : StirringTool
 
     protected override void Update()
     {
-        if (FillBarFront.fillAmount < 1f)
-        {
-            // Moved = any write of the whisk's placement since last frame: a drag, or the egg's tween bringing it in.
-            if (!transform.hasChanged)
-            {
-                BeaterSound.Pause();
-                return;
-            }
-            if (!BeaterSound.isPlaying)
-            {
-                BeaterSound.Play();
-                AddProgress();
-            }
-            transform.hasChanged = false;
-        }
+        // Moved = any write of the whisk's placement since last frame: a drag, or the egg's tween bringing it in.
+        if (FillBarFront.fillAmount < 1f && SoundRestartedByMovement()) AddProgress();
         if (FillBarFront.fillAmount >= 1f && flag) Complete();
     }
 
@@ -95,14 +61,10 @@ public sealed class DragDropBeater : StirringTool
 
     private void Complete()
     {
-        Host.Log.Info("Completed");
+        Host.Log.Debug("Completed");
         flag = false;
-        BeaterSound.Stop();
-        BeaterAnimator.enabled = false;
-
-        transform.MoveLocalY(AwayY, AwaySeconds);
+        GoAway();
         MixtureAnimator.enabled = false;
-        FillBar.transform.MoveWorldY(FillBarAwayWorldY, AwaySeconds);
         UseCount++;
 
         if (GameManager.Instance(Host).IsCakeSelected) Invoke(LoadingFunc, LoadingDelay);

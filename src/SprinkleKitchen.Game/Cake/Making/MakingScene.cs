@@ -44,10 +44,10 @@ public sealed class MakingScene : KitchenScene
     private IEnumerable<object?> LayerStart()
     {
         var game = GameManager.Instance(Host);
-        Host.Log.Info("GameManager.Instance.LayersRequired : " + game.LayersRequired2.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Host.Log.Debug("GameManager.Instance.LayersRequired : " + game.LayersRequired2.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (game.ThreeLayerCake || game.TwoLayerCake)
         {
-            Host.Log.Info("Came");
+            Host.Log.Debug("Came");
             // A counter the table does not know shows nothing and changes nothing.
             foreach (var pass in Passes)
             {

@@ -16,7 +16,7 @@ public static class PackingWalkthroughs
     }
 
     /// <summary>Closes the left flap and the right one as their hints show, then ties a ribbon once the panel is
-    /// up. The line ends here: the player stays in the scene.</summary>
+    /// up and takes a picture of the gift. The line ends here: the player stays in the scene.</summary>
     public static void Wrap(HeadlessDriver d)
     {
         WaitForFadeIn(d);
@@ -27,5 +27,6 @@ public static class PackingWalkthroughs
         WaitForShown(d, "RibenIndicator");
         TapOneOf(d, "Ribbon", PackingScene2Layout.RibbonCount);
         if (d.Host.Find("HomeBtn") == null) throw new InvalidOperationException("Tying a ribbon did not bring the home button.");
+        TakePicture(d);
     }
 }

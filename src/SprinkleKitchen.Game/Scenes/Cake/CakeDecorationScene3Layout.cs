@@ -89,7 +89,7 @@ public sealed class CakeDecorationScene3Layout : SceneLayout
 
         var pieces = new[] { "Topping0", "Topping1", "Topping2", "Deco0", "Deco1", "Deco2" }
             .Select(n => table.transform.Find(n)!.gameObject.GetComponent<Image>()!).ToArray();
-        CakeLineWidgets.FirstChoiceHint(kit, grids, cakeArea, () => pieces.Any(p => p.enabled));
+        CakeLineWidgets.FirstChoiceHint(kit, grids, cakeArea, () => Array.Exists(pieces, p => p.enabled));
         var ui = kit.Layer("InterfaceLayer");
         CakeLineWidgets.Praise(kit, ui, scene);
         scene.LoadingPanel = kit.LoadingPanel(ui);

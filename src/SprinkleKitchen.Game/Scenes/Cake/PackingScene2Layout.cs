@@ -7,7 +7,7 @@ namespace SprinkleKitchen.Game;
 /// "PackingScene2": the cake stands in the chosen box in the middle of the gift-wrapping room with both front
 /// flaps open. A hint hand points at the left flap, then at the right one; the right flap brings the lid down
 /// and the ribbon panel up from below, and a tapped ribbon drops onto the box. Once a ribbon is on, the home
-/// button shows at the top right, and 3 s after the last ribbon choice the donut question pops up: a donut
+/// button and the camera show at the top right, and 6 s after the last ribbon choice the donut question pops up: a donut
 /// with a tick (on to the donut line) and a cross (back to the category screen), both asking for an
 /// interstitial first. There is no back button: the way out is the home button once the gift is done.
 /// </summary>
@@ -19,8 +19,11 @@ public sealed class PackingScene2Layout : SceneLayout
     public static readonly Vector2 GridPlace = new(0, -440);
     public const float GridScale = 0.85f;
     public const int RibbonCount = 4;
-    /// <summary>Seconds from the last ribbon choice to the donut question.</summary>
-    public const float DialogueDelay = 3f;
+    /// <summary>Seconds from the last ribbon choice to the donut question: the tied gift stays in view with its
+    /// praise, and time for a picture, before the question covers it.</summary>
+    public const float DialogueDelay = 6f;
+    /// <summary>The tied gift on the canvas, for the camera.</summary>
+    public static readonly RectF GiftRegion = new(-480, -330, 960, 790);
     /// <summary>The areas that close a flap, in the box's frame: each side's half of the front and the open flap
     /// folded out beside it.</summary>
     public static readonly Vector2 FlapAreaSize = new(420, 580);
@@ -46,6 +49,7 @@ public sealed class PackingScene2Layout : SceneLayout
 
         var boxArea = kit.DropArea(g, "BoxDropArea", Vector2.Zero, new Vector2(800, 700));
         var dialogue = Dialogue(host, canvas, scene, out var popIn);
+        var camera = CameraWidget.Add(kit, "cake", GiftRegion, new Vector2(830, 200), shown: false);
         var grid = Ui.Picture(host, canvas, "RibbonGrid", "Packing/ribbon_panel", GridStart).gameObject;
         grid.transform.localScale = new Vector3(GridScale, GridScale, 1);
         for (var n = 0; n < RibbonCount; n++)
@@ -55,6 +59,7 @@ public sealed class PackingScene2Layout : SceneLayout
                 new Vector2(-405 + 270 * n, 0), () =>
                 {
                     scene.EnableRibben(number);
+                    camera.gameObject.SetActive(true);
                     // The question waits until the child has settled on a ribbon.
                     dialogue.SetActive(true);
                     popIn.Restart();

@@ -27,6 +27,8 @@ public sealed class DonutDecorationLayout : SceneLayout
 
     public static readonly Vector2 DonutAt = new(280, -90);
     public const float DonutScale = 1.15f;
+    /// <summary>The decorated donut on its plate, for the camera.</summary>
+    public static readonly RectF DonutRegion = new(-130, -470, 820, 760);
     public static readonly Vector2 GridPosAt = new(-600, -70);
     /// <summary>The panels' parent, so that a panel's local x of 1385 is off the left of the screen.</summary>
     public const float PanelRackX = -2600f;
@@ -94,6 +96,7 @@ public sealed class DonutDecorationLayout : SceneLayout
 
         kit.BackButton(scene.HomeBtn);
         kit.NextButton(scene.HomeBtn);
+        CameraWidget.Add(kit, "donut", DonutRegion);
         var ui = kit.Layer("InterfaceLayer");
         var praise = kit.Praise(ui);
         var sparkle = kit.Effect(ui, "ApplyParticle", DonutAt, ParticleLooks.StarPop);

@@ -19,6 +19,9 @@ public sealed class IceCreamDecoration2Layout : SceneLayout
     public static readonly Vector2 GridSpot = new(720, -40);
     public const float GridScale = 0.85f;
     public static readonly Vector2 DoneAt = new(-800, -400);
+    /// <summary>The dressed ice cream on its stand, for the camera (above the done button).</summary>
+    public static readonly RectF IceCreamRegion = new(-650, -480, 800, 960);
+    public static readonly Vector2 CameraAt = new(-800, -170);
 
     /// <summary>The grids in tab order.</summary>
     public static readonly IceCreamLayer[] TabOrder =
@@ -66,6 +69,7 @@ public sealed class IceCreamDecoration2Layout : SceneLayout
         var hud = kit.Layer("Hud");
         kit.BackButton(scene.BackFunc, parent: hud);
         kit.NextButton(scene.LoadingFunc, DoneAt, parent: hud);
+        CameraWidget.Add(kit, "icecream", IceCreamRegion, CameraAt);
         var praise = kit.Praise(hud);
         scene.LoadingPanel = kit.LoadingPanel(hud);
 

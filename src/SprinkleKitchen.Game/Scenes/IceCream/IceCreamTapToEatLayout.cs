@@ -7,7 +7,8 @@ namespace SprinkleKitchen.Game;
 /// "IceCreamTapToEat": the dressed-up ice cream in the eating corner, shown as the child made it; every tap
 /// anywhere takes a bite. The bites go round the ice cream's outline from the top down (the horn, the ears,
 /// the top coil, its sides, the face, the cone's rim, the cone down to its tip), each a gap in the wall's own
-/// colour that stays, so the ice cream is eaten away bite by bite; the stand stays on the table. The home
+/// colour that stays, so the ice cream is eaten away bite by bite; the stand, drawn over the bites, stays on
+/// the table. The home
 /// button "HomeBtn" sits top left. The eating component shows nothing of a pizza here.
 /// </summary>
 public sealed class IceCreamTapToEatLayout : SceneLayout
@@ -23,7 +24,7 @@ public sealed class IceCreamTapToEatLayout : SceneLayout
         (new(0, 455), 0.9f), (new(-150, 330), 1f), (new(150, 330), 1f), (new(0, 300), 1.1f),
         (new(-175, 190), 1.1f), (new(175, 190), 1.1f), (new(0, 175), 1.2f), (new(-160, 70), 1.1f),
         (new(160, 70), 1.1f), (new(0, 60), 1.2f), (new(-85, -60), 1.1f), (new(85, -60), 1.1f),
-        (new(0, -160), 1.1f), (new(0, -255), 0.75f),
+        (new(0, -160), 1.1f), (new(0, -270), 0.8f),
     ];
 
     public override string Name => SceneCatalog.IceCreamTapToEat;
@@ -42,6 +43,9 @@ public sealed class IceCreamTapToEatLayout : SceneLayout
             d.Pictures = IceCreamFrame.BackToFront.Select(IceCreamFrame.Pictures).ToArray();
         });
         controller.Masks = Masks(host, iceCream.transform);
+        // The stand stays on the table: drawn over the bites, so none cuts into its cup, and the cone's tip sits
+        // in the cup until the last bite takes what shows of it.
+        layers[IceCreamLayer.Stand].transform.SetAsLastSibling();
         controller.CrumbsParticle = kit.Effect(iceCream.transform, "Crumbs", new Vector2(0, 100), PizzaTapToEatLayout.Crumbs);
 
         TapToEatTable.Furnish(kit, controller, IceCreamAt + new Vector2(260, 200));

@@ -21,7 +21,10 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
     public static readonly Vector2 ChamberCentre = new(0, -72);
     public static readonly Vector2 BarSpot = new(-40, 210);
     public static readonly Vector2 OnButtonSpot = new(470, 300);
-    public static readonly Vector2 OffButtonSpot = new(470, 90);
+    /// <summary>Far enough below the on button that the off button's hand, over it, leaves the on button clear.</summary>
+    public static readonly Vector2 OffButtonSpot = new(470, -60);
+    /// <summary>Each button's hand stands over it, its finger on the button's top at the bottom of its bob.</summary>
+    public static readonly Vector2 ButtonHintOffset = new(0, 170);
     public static readonly Vector2 TableSpot = new(0, -340);
     public static readonly Vector2 PizzaStart = new(-580, -250);
     public const float PizzaToolScale = PizzaBakingScene.OnTableScale;
@@ -73,8 +76,8 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
         var offButton = Ui.Button(host, kit.Root, "OffBtn", "Pizza/bake_btn_off", OffButtonSpot, controller.OffBtnFunc);
         onButton.enabled = false;
         offButton.enabled = false;
-        var onHint = kit.Hint(kit.Root, "OnIndicator", OnButtonSpot + new Vector2(0, 170));
-        var offHint = kit.Hint(kit.Root, "OffIndicator", OffButtonSpot + new Vector2(0, 170));
+        var onHint = kit.Hint(kit.Root, "OnIndicator", OnButtonSpot + ButtonHintOffset);
+        var offHint = kit.Hint(kit.Root, "OffIndicator", OffButtonSpot + ButtonHintOffset);
 
         var furniture = PizzaLineWidgets.Make(kit, controller, "Baked!");
         controller.Indicator = onHint;

@@ -13,6 +13,8 @@ public sealed class PizzaTapToEatLayout : SceneLayout
 {
     public static readonly Vector2 PlateSpot = new(0, -60);
     public const float PlateScale = 0.9f;
+    /// <summary>The plate after the last bite, for the camera.</summary>
+    public static readonly RectF PlateRegion = new(-450, -510, 900, 900);
 
     public const string ControllerName = "PizzaTapToEatController";
 
@@ -43,6 +45,7 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         controller.CrumbsParticle = kit.Effect(plate.transform, "Crumbs", Vector2.Zero, Crumbs);
 
         TapToEatTable.Furnish(kit, controller, PlateSpot + new Vector2(150, 120));
+        controller.Camera = CameraWidget.Add(kit, "pizza", PlateRegion, shown: false, overFinish: true).gameObject;
     }
 
     /// <summary>Bite masks 0 to 14 for <paramref name="shape"/>; the first is an empty object the eating never shows.</summary>

@@ -4,7 +4,7 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Game;
 
 /// <summary>"MenuScene": the candy-shop kitchen with the big play button, the rate-us, privacy and
-/// more-games buttons, the two dialogs and the parental gate.</summary>
+/// more-games buttons, the small grown-ups' button, the two dialogs, the parents' corner and the parental gate.</summary>
 public sealed class MenuSceneLayout : SceneLayout
 {
     public override string Name => SceneCatalog.MenuScene;
@@ -34,12 +34,15 @@ public sealed class MenuSceneLayout : SceneLayout
         Ui.Button(host, canvas, "RateBtn", "Shell/btn_rate", new Vector2(-800, -410), menu.RateDialogueFunc);
         Ui.Button(host, canvas, "PrivacyBtn", "Shell/btn_privacy", new Vector2(-560, -410), menu.PrivacyDialogueFunc);
         Ui.Button(host, canvas, "MoreGamesBtn", "Shell/btn_more", new Vector2(800, -410), menu.MoreGames);
+        // Small and up in the corner, away from the play button: for grown-ups, behind the gate.
+        Ui.Button(host, canvas, "ParentsBtn", "Shell/btn_parents", new Vector2(-850, 440), menu.ParentsCornerFunc, new Vector2(130, 130));
 
         var backdrop = Ui.Blocker(host, canvas, "DialogBackdrop", Ui.Shade).gameObject;
         var rate = Dialog(host, canvas, "RateUsDialogue", "Rate us",
             "Do you love baking with us?\nA grown-up can give us stars!", "Rate", menu.RateUs, menu.CloseRateDialogueFunc);
         var privacy = Dialog(host, canvas, "PrivacyDialogue", "Privacy",
             "Your choices stay on this computer.\nA grown-up can read our privacy policy.", "Read", menu.ReadPrivacyPolicy, menu.ClosePrivacyDialogueFunc);
+        var corner = ParentsCornerWidget.Build(host, canvas, menu);
         var page = PrivacyPageWidget.Build(host, canvas, menu);
         var gate = ShellWidgets.ParentalGate(host, canvas);
 
@@ -49,6 +52,7 @@ public sealed class MenuSceneLayout : SceneLayout
         menu.PrivacyDialogue = privacy;
         menu.Gate = gate;
         menu.PrivacyPage = page;
+        menu.ParentsCorner = corner;
     }
 
     /// <summary>A pop-up dialog, hidden, at its start scale of 0.3.</summary>

@@ -19,6 +19,7 @@ public static class ShellWidgets
                 m.TestAds = host.ProcessWide.TryGet<AdLaunchSettings>()?.TestAds ?? false);
         host.CreateObject("AMAnalytics").AddComponent<AMAnalytics>();
         host.CreateObject(DontDestroyObj).AddComponent<DontDestroy>();
+        host.CreateObject("LineTune").AddComponent<LineTune>();
     }
 
     /// <summary>The parental gate, laid out last on its canvas so that it covers everything.</summary>
