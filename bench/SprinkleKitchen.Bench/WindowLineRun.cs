@@ -31,7 +31,7 @@ public static class WindowLineRun
             for (var i = 0; i < starts; i++)
             {
                 if (bare != null && Number(Run(bare, "--first-frame", out _), BareFirstFrame) is { } b) bareStarts.Add(b);
-                if (Number(Run(game, $"--data-dir {data} --exit-after 0.5 --mute", out _), GameFirstFrame) is { } g) gameStarts.Add(g);
+                if (Number(Run(game, $"--data-dir {data} --exit-after 0.5 --mute --verbose", out _), GameFirstFrame) is { } g) gameStarts.Add(g);
             }
             Compare("first frame", Median(gameStarts), Median(bareStarts), "ms", 1.3);
 

@@ -20,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         var parsed = LaunchCommand.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (options.CheckGalleryDir != null) return GalleryCheck.CheckFolder(options.CheckGalleryDir, Console.Out);
@@ -37,6 +38,7 @@ public static class Program
             return ExitBadArguments;
         }
 
+        StartupTrace.Mark("command line and build order");
         if (options.Mode != RunMode.Headless && DisplayProblem.CheckEnvironment() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -61,6 +63,7 @@ public static class Program
             }
         }
 
+        StartupTrace.Mark("display and font checked");
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
         if (!options.Verbose) AudioLibraryNoise.Silence();
@@ -104,13 +107,18 @@ public static class Program
     {
         // The font file is read and its glyph cache set up beside the services.
         var text = Task.Run(() => new TextDrawer(font));
+        StartupTrace.Mark("worker: starting");
         var services = DesktopServices.Create(options, log.Problem);
+        StartupTrace.Mark("worker: services");
         try
         {
             var host = StartHost(options, build, services, log);
+            StartupTrace.Mark("worker: host with its first scene");
             services.ArtLog = line => host.Log.Warning(line);
             var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
+            StartupTrace.Mark("worker: text drawer");
             started.PrepareFirstFrame(host.Screen.CanvasScale);
+            StartupTrace.Mark("worker: first frame's pictures read");
             // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
             // pixels of its scale, and only the sets of the last few window sizes stay. After the first frame's reads.
             _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
@@ -167,6 +175,7 @@ public static class Program
         try
         {
             game = new DesktopGame(options, startup, stats);
+            StartupTrace.Mark("window constructed");
             game.Run();
             var host = startup.Result.Host;
             host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,

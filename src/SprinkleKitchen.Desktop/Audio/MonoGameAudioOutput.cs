@@ -139,7 +139,8 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
             _effects[clip.name] = null;
             return null;
         }
-        effect = new SoundEffect(_sounds.Pcm(clip.name), GameSounds.SampleRate, AudioChannels.Mono) { Name = clip.name };
+        // The effect keeps its own copy of the samples for the rest of the run.
+        effect = new SoundEffect(_sounds.Take(clip.name), GameSounds.SampleRate, AudioChannels.Mono) { Name = clip.name };
         _effects[clip.name] = effect;
         return effect;
     }

@@ -27,6 +27,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly Task<StartedGame> _startup;
     private readonly string? _fitNote;
     private EngineHost _host = null!;
+    private DesktopServices _services = null!;
     private DesktopDevice _device = null!;
     private FrameLoop _loop = null!;
     private GalleryRun? _gallery;
@@ -54,12 +55,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
+        StartupTrace.Mark("window: game object made");
         _options = options;
         _startup = startup;
         Stats = stats;
         var gallery = options.Mode == RunMode.Gallery;
 
+        StartupTrace.Mark("window: before screen size");
         var window = FitScreen(options.Window, out _fitNote);
+        StartupTrace.Mark("screen size read");
         _windowedSize = new Point(window.Width, window.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -103,6 +107,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Activated += (_, _) => SetPaused(PauseReason.FocusLost, false);
             Deactivated += (_, _) => SetPaused(PauseReason.FocusLost, true);
         }
+        StartupTrace.Mark("initialise: GL device up");
         base.Initialize();
         _device.AttachWindow(ScreenSaver.Allow);
         if (_device.ScreenSaverAllowed == false) _host.Log.Debug("screen saver held off while the game runs");
@@ -121,8 +126,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
+        StartupTrace.Mark("load: waiting for the worker");
         var started = _startup.GetAwaiter().GetResult();
+        StartupTrace.Mark("load: worker done");
         _host = started.Host;
+        _services = started.Services;
         _device = started.Services.Device;
         if (_fitNote != null) _host.Log.Info(_fitNote);
         var pause = started.Services.Pause;
@@ -150,6 +158,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
+        StartupTrace.Mark("load: done");
     }
 
     protected override void Update(GameTime gameTime)
@@ -190,6 +199,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
         // large. A background collection hands that memory back rather than letting it pile up scene after scene.
         if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (!HasDrawn) StartupTrace.Mark("first update done");
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         base.Update(gameTime);
@@ -201,7 +211,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
         _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
+        if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
         _renderer!.Draw(_host, _view, Ads);
+        if (!HasDrawn) StartupTrace.Mark("first frame submitted");
         if (!HasDrawn && !_textures.IsSettled && _textures.WaitForPictures(FirstFrameWait))
         {
             // The first frame shows the first scene whole: its pictures were read ahead while the window came up.
@@ -216,10 +228,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         if (!HasDrawn)
         {
+            StartupTrace.Mark("first frame drawn");
             HasDrawn = true;
             var ms = FrameStats.MillisSinceProcessStart();
             Stats.MarkFirstFrame(ms);
             _host.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {ms:0} ms after start"));
+            _services.StartAudioRendering();
         }
         if (_textures.IsSettled && Stats.FirstCompleteFrameMillis == null)
             Stats.MarkFirstCompleteFrame(FrameStats.MillisSinceProcessStart());

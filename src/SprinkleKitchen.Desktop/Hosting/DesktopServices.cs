@@ -55,9 +55,8 @@ public sealed class DesktopServices : IDisposable
         var records = new HostRecords();
         DesktopServices? self = null;
         var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, ArtCacheFolderIn(folder, settings), line => (self?.ArtLog ?? log)(line));
-        // Headless runs are silent; a window plays the synthesised sounds (rendered on a worker thread at start).
+        // Headless runs are silent; a window plays the synthesised sounds (rendered by StartAudioRendering).
         var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
-        _ = audio?.StartRendering();
         var pause = new PauseGate(device.RaisePause);
         var overlay = new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on), records.AdsShown);
         var mainThread = new MainThreadQueue();
@@ -107,6 +106,10 @@ public sealed class DesktopServices : IDisposable
 
     private static string? ArtCacheFolderIn(string dataFolder, SettingsStorage settings) =>
         settings.IsSaved ? Path.Combine(dataFolder, "art-cache") : null;
+
+    /// <summary>Renders every sound on a worker thread, once the first frame is up: rendering them all takes a core
+    /// for about 0.2 s, which would otherwise slow the start. A sound played before that renders on the spot.</summary>
+    public void StartAudioRendering() => _ = _audio?.StartRendering();
 
     public void Dispose()
     {

@@ -21,6 +21,25 @@ public class RenderedSoundsTests
     }
 
     [Fact]
+    public async Task ATakenSoundIsLetGoAndNotRenderedAgainByTheWorker()
+    {
+        var sounds = new RenderedSounds();
+        var pop = sounds.Take("pop");
+        Assert.Equal(Pcm16.FromSamples(SoundBank.Render("pop")), pop);
+        Assert.False(sounds.IsRendered("pop"));
+
+        await sounds.RenderAllAsync();
+        Assert.False(sounds.IsRendered("pop"));
+        Assert.True(sounds.IsRendered("fanfare"));
+
+        // Asked for again, it is rendered afresh.
+        var again = sounds.Pcm("pop");
+        Assert.NotSame(pop, again);
+        Assert.Equal(pop, again);
+        Assert.Throws<KeyNotFoundException>(() => sounds.Take("moo"));
+    }
+
+    [Fact]
     public async Task UnknownNamesAndCancellation()
     {
         var sounds = new RenderedSounds();
