@@ -69,7 +69,7 @@ public static class Program
         if (!options.Verbose) AudioLibraryNoise.Silence();
         using var log = new RunLog(Console.Out, options.Verbose);
         log.OpenFile(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir), DateTime.UtcNow);
-        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120);
+        var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120) { ShowSlowFrames = options.SlowFrames };
         int exitCode;
         if (options.Mode == RunMode.Headless)
         {

@@ -86,6 +86,8 @@ public static class LaunchCommand
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's debug lines on the console too (they always go to the log file in the data folder)." };
         var frameStats = new Option<bool>("--frame-stats") { Description = "Print the time to the first frame, the frame CPU time (median, 99th percentile) for the run and each scene, and the peak working set at exit." };
 
+        var slowFrames = new Option<bool>("--slow-frames") { Description = "With --frame-stats: also list each scene's slowest frames and where their time went (update, draw, picture uploads, labels, collections)." };
+
         var renderCheck = new Option<bool>("--render-check") { Description = "Draw the renderer's test card in place of the game.", Hidden = true };
         var adGallery = new Option<string?>("--ad-gallery")
         {
@@ -104,6 +106,7 @@ public static class LaunchCommand
         {
             scene, dataDir, memory, testAds, adFill, adLatency, autoplay, cakeType, dish, gallery, window, fullscreen, mute,
             exitAfter, headless, frameStats, seed, renderCheck, checkGallery, adGallery, verbose,
+            slowFrames,
         };
         root.Validators.Add(r =>
         {
@@ -138,6 +141,7 @@ public static class LaunchCommand
                 CheckGalleryDir = r.GetValue(checkGallery),
                 AdGalleryDir = r.GetValue(adGallery),
                 Verbose = r.GetValue(verbose),
+                SlowFrames = r.GetValue(slowFrames),
             };
             return 0;
         });

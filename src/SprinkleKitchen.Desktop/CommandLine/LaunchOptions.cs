@@ -39,6 +39,8 @@ public sealed record LaunchOptions
     public string? CheckGalleryDir { get; init; }
     /// <summary>Debug lines on the console as well as in the log file.</summary>
     public bool Verbose { get; init; }
+    /// <summary>Frame stats also list each scene's slowest frames with their breakdown.</summary>
+    public bool SlowFrames { get; init; }
 
     /// <summary>The cake the scripted player picks: the one asked for, else one drawn from the run's seed.</summary>
     public int AutoplayCakeType => CakeType ?? (int)((uint)(Seed ?? 0) % 9);

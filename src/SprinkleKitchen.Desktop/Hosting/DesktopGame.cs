@@ -46,12 +46,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private long _updateTicks;
     private long _updateAllocated;
+    private int _gen0, _gen1, _gen2;
     private double _realSeconds;
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
-    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
+    private const long UploadBytesPerFrame = 2L * 1024 * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
@@ -165,6 +166,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        (_gen0, _gen1, _gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
         var dt = gameTime.ElapsedGameTime.TotalSeconds;
         _realSeconds += dt;
         _sceneBeforeUpdate = _host.Scenes.ActiveSceneName;
@@ -209,6 +211,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (uploadBytes, uploadTicks, baked) = (_textures!.UploadedBytes, _textures.UploadTicks, _text!.LabelsBaked);
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
         _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
@@ -221,10 +224,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _renderer.Draw(_host, _view, Ads);
         }
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
-        var ticks = _updateTicks + Stopwatch.GetTimestamp() - start;
+        var drawTicks = Stopwatch.GetTimestamp() - start;
         var scene = _host.Scenes.ActiveSceneName;
-        Stats.RecordFrame(ticks * 1000.0 / Stopwatch.Frequency, _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated,
-            scene, !ReferenceEquals(scene, _sceneBeforeUpdate), (int)GraphicsDevice.Metrics.SpriteCount);
+        var changed = !ReferenceEquals(scene, _sceneBeforeUpdate);
+        var breakdown = new FrameBreakdown(Millis(_updateTicks), Millis(drawTicks), Millis(_textures.UploadTicks - uploadTicks),
+            _textures.UploadedBytes - uploadBytes, (int)(_text.LabelsBaked - baked), _textures.MissingThisFrame,
+            GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2,
+            _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated, changed);
+        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, scene, changed, (int)GraphicsDevice.Metrics.SpriteCount);
 
         if (!HasDrawn)
         {
@@ -250,6 +257,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         base.Draw(gameTime);
     }
+
+    private static double Millis(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     private void Save(string path)
     {

@@ -9,17 +9,24 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// once the first <see cref="WarmupFrames"/> frames (start-up, first rasters) are past, for the whole run and
 /// for each scene; the time from process start to the first drawn frame; and the game time played against
 /// the wall-clock time it took. A scene's figures leave out the frame that built it (a scene change's hitch,
-/// measured on its own by the scene-load bench). Recording allocates nothing once a scene has been seen.
+/// measured on its own by the scene-load bench). Each scene also keeps its <see cref="SlowFramesKept"/> slowest
+/// frames with their <see cref="FrameBreakdown"/>, the frame that built it included. Recording allocates nothing once
+/// a scene has been seen.
 /// </summary>
 public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
 {
     private const short NoScene = -1;
+    public const int SlowFramesKept = 4;
 
     private readonly double[] _millis = new double[capacity];
     private readonly short[] _sceneOf = new short[capacity];
     private readonly int[] _sprites = new int[capacity];
     private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _sceneOrder = new();
+    private readonly Dictionary<string, SlowFrame[]> _slowest = new(StringComparer.Ordinal);
+    private readonly List<string> _slowOrder = new();
+    private string? _visiting;
+    private int _frameOfVisit;
     private int _count;
     private long _seen;
 
@@ -54,6 +61,43 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         _millis[_count++] = millis;
         AllocatedBytes += allocatedBytes;
     }
+
+    /// <summary>One slow frame of a scene: its time, which frame of the scene's visit it was (0: the build frame)
+    /// and where the time went.</summary>
+    public readonly record struct SlowFrame(double Millis, int FrameOfVisit, FrameBreakdown Breakdown);
+
+    /// <summary>Whether <see cref="Summary()"/> lists each scene's slowest frames.</summary>
+    public bool ShowSlowFrames { get; init; }
+
+    /// <summary>As <see cref="RecordFrame(double, long, string?, bool, int)"/>, keeping the frame's breakdown among its scene's
+    /// slowest when it is one of them.</summary>
+    public void RecordFrame(double millis, in FrameBreakdown breakdown, string scene, bool sceneChanged, int sprites)
+    {
+        var warm = _seen >= WarmupFrames;
+        RecordFrame(millis, breakdown.AllocatedBytes, scene, sceneChanged, sprites);
+        if (sceneChanged || !ReferenceEquals(scene, _visiting)) _frameOfVisit = 0;
+        else _frameOfVisit++;
+        _visiting = scene;
+        if (!warm) return;
+        if (!_slowest.TryGetValue(scene, out var slowest))
+        {
+            _slowest.Add(scene, slowest = new SlowFrame[SlowFramesKept]);
+            _slowOrder.Add(scene);
+        }
+        // Kept slowest first; a frame slower than the last kept one takes its place and moves up.
+        var at = slowest.Length - 1;
+        if (millis <= slowest[at].Millis) return;
+        while (at > 0 && millis > slowest[at - 1].Millis)
+        {
+            slowest[at] = slowest[at - 1];
+            at--;
+        }
+        slowest[at] = new SlowFrame(millis, _frameOfVisit, breakdown);
+    }
+
+    /// <summary>The slowest frames kept for <paramref name="scene"/>, slowest first.</summary>
+    public IReadOnlyList<SlowFrame> SlowestOf(string scene) =>
+        _slowest.TryGetValue(scene, out var slowest) ? slowest.Where(f => f.Millis > 0).ToArray() : [];
 
     public void MarkFirstFrame(double millisSinceStart) => FirstFrameMillis ??= millisSinceStart;
     public void MarkFirstCompleteFrame(double millisSinceStart) => FirstCompleteFrameMillis ??= millisSinceStart;
@@ -106,6 +150,10 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
                 $"frame stats: {scene}: {CountFor(scene)} frames, CPU median {Percentile(scene, 0.5):0.000} ms, p99 {Percentile(scene, 0.99):0.000} ms, max {Percentile(scene, 1):0.000} ms");
             if (MedianSprites(scene) > 0) text.Append(CultureInfo.InvariantCulture, $", {MedianSprites(scene):0} sprites a frame");
         }
+        if (ShowSlowFrames)
+            foreach (var scene in _slowOrder)
+                foreach (var slow in SlowestOf(scene))
+                    text.Append('\n').Append(Describe(scene, slow));
         return text.ToString();
     }
 
@@ -120,6 +168,15 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     {
         using var process = Process.GetCurrentProcess();
         return (DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+
+    private static string Describe(string scene, SlowFrame slow)
+    {
+        var b = slow.Breakdown;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"slow frame: {scene} frame {slow.FrameOfVisit}{(b.Built ? " (built the scene)" : "")}: {slow.Millis:0.00} ms = update {b.UpdateMillis:0.00} " +
+            $"+ draw {b.DrawMillis:0.00} (uploads {b.UploadMillis:0.00} ms, {b.UploadBytes / 1024} KB); {b.LabelsBaked} labels drawn into textures, " +
+            $"{b.PicturesMissing} pictures not ready, {b.AllocatedBytes / 1024} KB allocated, collections {b.Gen0}/{b.Gen1}/{b.Gen2}");
     }
 
     private static string Format(double? millis) =>

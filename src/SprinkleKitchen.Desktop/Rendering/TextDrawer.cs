@@ -14,8 +14,11 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// growing word reuses a few glyph sizes and the rest is scale), lines wrapped inside the rect's width,
 /// aligned left, centre or right and centred vertically, with an outline drawn around each glyph.
 /// Wrapping is worked out once per text, size and width, so steady frames allocate nothing. An outlined label is
-/// drawn once, outline and all, into a texture of its own (<see cref="Prepare"/>, before the frame's batch) and then
-/// shown as one sprite until its text, size or colours change; a fade only tints that sprite.
+/// drawn once, outline and all, into a render target of its own (<see cref="Prepare"/>, before the frame's batch) and
+/// then shown as one sprite until its text, size or colours change; a fade only tints that sprite.
+/// Mesa's software GL makes any frame that reads back or samples a texture rendered in that same frame wait for all
+/// the GPU work queued before it (several milliseconds), so a label's texture is drawn into only once its look has
+/// held for a frame, and shown from the frame after; until then the label is drawn glyph by glyph with its outline.
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
@@ -28,8 +31,11 @@ public sealed class TextDrawer : IDisposable
         public int WrapPixels;
         public readonly List<(int Start, int Length, float Width)> Lines = new();
         public float BlockWidth; // font pixels, the widest line
-        public Texture2D? Baked;
+        public RenderTarget2D? Baked;
         public BakeKey BakedAs;
+        public long BakedFrame;
+        public BakeKey SeenAs;
+        public long SeenFrame = -1;
         public int BakedWidth;
         public int BakedHeight;
         public float Margin;
@@ -50,8 +56,6 @@ public sealed class TextDrawer : IDisposable
         l.Baked = null;
     });
     private SpriteBatch? _bakeBatch;
-    private RenderTarget2D? _scratch;
-    private XnaColor[] _readBack = [];
 
     public TextDrawer(FontChoice font)
     {
@@ -62,39 +66,36 @@ public sealed class TextDrawer : IDisposable
 
     public FontChoice Font { get; }
 
+    /// <summary>Outlined labels drawn into their textures so far.</summary>
+    public long LabelsBaked { get; private set; }
+
     /// <summary>Before the frame's batch begins: draws an outlined label into its texture when it is new or has
     /// changed. Leaves the device's render target on the back buffer.</summary>
     public void Prepare(GraphicsDevice device, Label label, float canvasScale)
     {
-        // The first frame draws its outlines directly: baking reads the GPU back, which would wait for all the work
-        // the start has queued there.
-        if (!HasOutline(label) || _sweep.Frame == 0) return;
+        if (!HasOutline(label)) return;
         var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
         var key = KeyOf(label, fontPixels, wrapPixels, k);
         layout.LastDrawnFrame = _sweep.Frame;
         if (layout.Baked != null && layout.BakedAs == key) return;
+        // A look that changes from frame to frame (a running count) is not worth a texture: drawn directly until it holds.
+        var held = layout.SeenAs == key && layout.SeenFrame == _sweep.Frame - 1;
+        layout.SeenAs = key;
+        layout.SeenFrame = _sweep.Frame;
+        if (!held) return;
 
         var margin = MathF.Ceiling(key.OutlinePixels) + 2;
         var width = (int)MathF.Ceiling(layout.BlockWidth + 2 * margin);
         var height = (int)MathF.Ceiling(layout.Lines.Count * font.LineHeight + 2 * margin);
-        if (layout.Baked == null || layout.Baked.Width < width || layout.Baked.Height < height)
-        {
-            layout.Baked?.Dispose();
-            // Rounded up so a counter that grows by a digit keeps its texture.
-            layout.Baked = new Texture2D(device, RoundUp(width), RoundUp(height), false, SurfaceFormat.Color);
-        }
+        // A fresh target each time: drawing into the one the last frame showed would wait for that frame to finish.
+        layout.Baked?.Dispose();
+        // Rounded up so a counter that grows by a digit fits the same size.
+        layout.Baked = new RenderTarget2D(device, RoundUp(width), RoundUp(height), false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
         _baked[label] = layout;
-        // Drawn into one shared render target and copied into the label's own plain texture: Mesa's software GL
-        // waits for the whole frame whenever it samples a texture that is still a render target.
-        if (_scratch == null || _scratch.Width < width || _scratch.Height < height)
-        {
-            var w = Math.Max(width, _scratch?.Width ?? 0);
-            var h = Math.Max(height, _scratch?.Height ?? 0);
-            _scratch?.Dispose();
-            _scratch = new RenderTarget2D(device, RoundUp(w), RoundUp(h), false, SurfaceFormat.Color, DepthFormat.None);
-        }
-        device.SetRenderTarget(_scratch);
+        LabelsBaked++;
+        device.SetRenderTarget(layout.Baked);
         device.Clear(XnaColor.Transparent);
         _bakeBatch ??= new SpriteBatch(device);
         _bakeBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -124,12 +125,8 @@ public sealed class TextDrawer : IDisposable
             }
         _bakeBatch.End();
         device.SetRenderTarget(null);
-        var pixels = layout.Baked.Width * layout.Baked.Height;
-        if (_readBack.Length < pixels) _readBack = new XnaColor[pixels];
-        var area = new Microsoft.Xna.Framework.Rectangle(0, 0, layout.Baked.Width, layout.Baked.Height);
-        _scratch.GetData(0, area, _readBack, 0, pixels);
-        layout.Baked.SetData(0, area, _readBack, 0, pixels);
         layout.BakedAs = key;
+        layout.BakedFrame = _sweep.Frame;
         layout.BakedWidth = width;
         layout.BakedHeight = height;
         layout.Margin = margin;
@@ -147,7 +144,7 @@ public sealed class TextDrawer : IDisposable
         var top = rect.center.Y + layout.Lines.Count * lineHeight / 2;
         var outlined = HasOutline(label);
 
-        if (outlined && layout.Baked is { } baked && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
+        if (outlined && layout.Baked is { } baked && layout.BakedFrame < _sweep.Frame && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
         {
             var left = label.alignment switch
             {
@@ -297,7 +294,6 @@ public sealed class TextDrawer : IDisposable
         foreach (var layout in _baked.Values) layout.Baked?.Dispose();
         _baked.Clear();
         _bakeBatch?.Dispose();
-        _scratch?.Dispose();
         _fonts.Dispose();
     }
 }

@@ -46,6 +46,7 @@ public class LaunchCommandTests
         { ["--headless"], o => o.Mode, RunMode.Headless },
         { ["--headless", "--exit-after", "2"], o => o.HeadlessSeconds, 2.0 },
         { ["--frame-stats"], o => o.FrameStats, true },
+        { ["--frame-stats", "--slow-frames"], o => (o.FrameStats, o.SlowFrames), (true, true) },
         { ["--scene=CakeShopping", "--mute"], o => (o.Scene, o.Mute), ("CakeShopping", true) },
         { ["--seed", "-42"], o => o.Seed, -42 },
         { ["--cake-type", "8"], o => o.CakeType, 8 },
