@@ -81,12 +81,14 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         _releasable.Clear();
     }
 
-    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them.</summary>
-    public void Prefetch(IEnumerable<string> keys)
+    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them; with
+    /// <paramref name="scene"/>, they are kept while that scene is on screen.</summary>
+    public void Prefetch(IEnumerable<string> keys, string? scene = null)
     {
         foreach (var key in keys)
         {
             var entry = EntryFor(key);
+            if (scene != null) residency.Wanted(scene, entry.Residency);
             if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
         }
     }
