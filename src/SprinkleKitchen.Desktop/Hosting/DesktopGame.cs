@@ -202,8 +202,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
         // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
-        // large. A background collection hands that memory back rather than letting it pile up scene after scene.
-        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // large. A collection hands that memory back rather than letting it pile up scene after scene. It runs here, in
+        // the frame that built the scene, which shows the last picture anyway: a background collection would finish
+        // with a pause in one of the new scene's first frames instead.
+        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (!HasDrawn) StartupTrace.Mark("first update done");
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

@@ -14,15 +14,20 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// growing word reuses a few glyph sizes and the rest is scale), lines wrapped inside the rect's width,
 /// aligned left, centre or right and centred vertically, with an outline drawn around each glyph.
 /// Wrapping is worked out once per text, size and width, so steady frames allocate nothing. An outlined label is
-/// drawn once, outline and all, into a render target of its own (<see cref="Prepare"/>, before the frame's batch) and
-/// then shown as one sprite until its text, size or colours change; a fade only tints that sprite.
-/// Mesa's software GL makes any frame that reads back or samples a texture rendered in that same frame wait for all
-/// the GPU work queued before it (several milliseconds), so a label's texture is drawn into only once its look has
-/// held for a frame, and shown from the frame after; until then the label is drawn glyph by glyph with its outline.
+/// drawn once, outline and all, into a texture of its own and then shown as one sprite until its text, size or colours
+/// change; a fade only tints that sprite. Mesa's software GL makes a frame wait for all the GPU work queued before it
+/// (several milliseconds) whenever it reads back a render target drawn in that frame, and whenever it samples a render
+/// target at all; so (<see cref="Prepare"/>, before the frame's batch) a label whose look has held for a frame is drawn
+/// into a render target, copied into a plain texture <see cref="CopyAfterFrames"/> frames later, when the GPU has long
+/// finished it, and shown from then on. Until then the label is drawn glyph by glyph with its outline.
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
     private const int FramesKeptUnused = 120;
+    /// <summary>Frames between drawing a label into its render target and copying it out.</summary>
+    public const int CopyAfterFrames = 2;
+    // Copies a frame at most (each reads pixels back and uploads them), so a new screen's labels spread out.
+    private const int CopiesPerFrame = 2;
 
     private sealed class Layout
     {
@@ -31,9 +36,12 @@ public sealed class TextDrawer : IDisposable
         public int WrapPixels;
         public readonly List<(int Start, int Length, float Width)> Lines = new();
         public float BlockWidth; // font pixels, the widest line
-        public RenderTarget2D? Baked;
+        public Texture2D? Baked;
         public BakeKey BakedAs;
-        public long BakedFrame;
+        public RenderTarget2D? Pending;
+        public BakeKey PendingAs;
+        public long PendingFrame;
+        public (int Width, int Height, float Margin) PendingSize;
         public BakeKey SeenAs;
         public long SeenFrame = -1;
         public int BakedWidth;
@@ -54,8 +62,12 @@ public sealed class TextDrawer : IDisposable
     {
         l.Baked?.Dispose();
         l.Baked = null;
+        l.Pending?.Dispose();
+        l.Pending = null;
     });
     private SpriteBatch? _bakeBatch;
+    private XnaColor[] _readBack = [];
+    private int _copiesThisFrame;
 
     public TextDrawer(FontChoice font)
     {
@@ -79,6 +91,11 @@ public sealed class TextDrawer : IDisposable
         var key = KeyOf(label, fontPixels, wrapPixels, k);
         layout.LastDrawnFrame = _sweep.Frame;
         if (layout.Baked != null && layout.BakedAs == key) return;
+        if (layout.Pending != null && layout.PendingAs == key)
+        {
+            if (_sweep.Frame - layout.PendingFrame >= CopyAfterFrames && _copiesThisFrame < CopiesPerFrame) CopyOut(device, layout);
+            return;
+        }
         // A look that changes from frame to frame (a running count) is not worth a texture: drawn directly until it holds.
         var held = layout.SeenAs == key && layout.SeenFrame == _sweep.Frame - 1;
         layout.SeenAs = key;
@@ -88,14 +105,13 @@ public sealed class TextDrawer : IDisposable
         var margin = MathF.Ceiling(key.OutlinePixels) + 2;
         var width = (int)MathF.Ceiling(layout.BlockWidth + 2 * margin);
         var height = (int)MathF.Ceiling(layout.Lines.Count * font.LineHeight + 2 * margin);
-        // A fresh target each time: drawing into the one the last frame showed would wait for that frame to finish.
-        layout.Baked?.Dispose();
-        // Rounded up so a counter that grows by a digit fits the same size.
-        layout.Baked = new RenderTarget2D(device, RoundUp(width), RoundUp(height), false, SurfaceFormat.Color, DepthFormat.None, 0,
+        layout.Pending?.Dispose();
+        // Rounded up so a counter that grows by a digit keeps its texture size.
+        layout.Pending = new RenderTarget2D(device, RoundUp(width), RoundUp(height), false, SurfaceFormat.Color, DepthFormat.None, 0,
             RenderTargetUsage.PreserveContents);
         _baked[label] = layout;
         LabelsBaked++;
-        device.SetRenderTarget(layout.Baked);
+        device.SetRenderTarget(layout.Pending);
         device.Clear(XnaColor.Transparent);
         _bakeBatch ??= new SpriteBatch(device);
         _bakeBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -125,11 +141,27 @@ public sealed class TextDrawer : IDisposable
             }
         _bakeBatch.End();
         device.SetRenderTarget(null);
-        layout.BakedAs = key;
-        layout.BakedFrame = _sweep.Frame;
-        layout.BakedWidth = width;
-        layout.BakedHeight = height;
-        layout.Margin = margin;
+        layout.PendingAs = key;
+        layout.PendingFrame = _sweep.Frame;
+        layout.PendingSize = (width, height, margin);
+    }
+
+    // The label's render target into a plain texture of its own (a new one: writing into the texture the last frame
+    // drew would wait for that frame).
+    private void CopyOut(GraphicsDevice device, Layout layout)
+    {
+        var pending = layout.Pending!;
+        var pixels = pending.Width * pending.Height;
+        if (_readBack.Length < pixels) _readBack = new XnaColor[pixels];
+        pending.GetData(_readBack, 0, pixels);
+        layout.Baked?.Dispose();
+        layout.Baked = new Texture2D(device, pending.Width, pending.Height, false, SurfaceFormat.Color);
+        layout.Baked.SetData(_readBack, 0, pixels);
+        layout.BakedAs = layout.PendingAs;
+        (layout.BakedWidth, layout.BakedHeight, layout.Margin) = layout.PendingSize;
+        pending.Dispose();
+        layout.Pending = null;
+        _copiesThisFrame++;
     }
 
     public void Draw(SpriteBatch batch, Label label, in System.Numerics.Matrix3x2 localToPixels, float canvasScale)
@@ -144,7 +176,7 @@ public sealed class TextDrawer : IDisposable
         var top = rect.center.Y + layout.Lines.Count * lineHeight / 2;
         var outlined = HasOutline(label);
 
-        if (outlined && layout.Baked is { } baked && layout.BakedFrame < _sweep.Frame && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
+        if (outlined && layout.Baked is { } baked && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
         {
             var left = label.alignment switch
             {
@@ -195,7 +227,11 @@ public sealed class TextDrawer : IDisposable
     }
 
     /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
-    public void EndFrame() => _sweep.EndFrame(_baked);
+    public void EndFrame()
+    {
+        _copiesThisFrame = 0;
+        _sweep.EndFrame(_baked);
+    }
 
     private static bool HasOutline(Label label) => label.outlineWidth > 0 && label.outlineColor.a > 0 && !string.IsNullOrEmpty(label.text);
 
@@ -291,7 +327,11 @@ public sealed class TextDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var layout in _baked.Values) layout.Baked?.Dispose();
+        foreach (var layout in _baked.Values)
+        {
+            layout.Baked?.Dispose();
+            layout.Pending?.Dispose();
+        }
         _baked.Clear();
         _bakeBatch?.Dispose();
         _fonts.Dispose();
