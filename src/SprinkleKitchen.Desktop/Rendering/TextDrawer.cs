@@ -37,13 +37,9 @@ public sealed class TextDrawer : IDisposable
         public readonly List<(int Start, int Length, float Width)> Lines = new();
         public float BlockWidth; // font pixels, the widest line
         public Texture2D? Baked;
-        public BakeKey BakedAs;
         public RenderTarget2D? Pending;
-        public BakeKey PendingAs;
-        public long PendingFrame;
         public (int Width, int Height, float Margin) PendingSize;
-        public BakeKey SeenAs;
-        public long SeenFrame = -1;
+        public readonly BakeSchedule<BakeKey> Schedule = new(CopyAfterFrames);
         public int BakedWidth;
         public int BakedHeight;
         public float Margin;
@@ -64,6 +60,7 @@ public sealed class TextDrawer : IDisposable
         l.Baked = null;
         l.Pending?.Dispose();
         l.Pending = null;
+        l.Schedule.Forget();
     });
     private SpriteBatch? _bakeBatch;
     private XnaColor[] _readBack = [];
@@ -90,17 +87,14 @@ public sealed class TextDrawer : IDisposable
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
         var key = KeyOf(label, fontPixels, wrapPixels, k);
         layout.LastDrawnFrame = _sweep.Frame;
-        if (layout.Baked != null && layout.BakedAs == key) return;
-        if (layout.Pending != null && layout.PendingAs == key)
+        switch (layout.Schedule.Next(key, _sweep.Frame, _copiesThisFrame < CopiesPerFrame))
         {
-            if (_sweep.Frame - layout.PendingFrame >= CopyAfterFrames && _copiesThisFrame < CopiesPerFrame) CopyOut(device, layout);
-            return;
+            case BakeStep.Copy:
+                CopyOut(device, layout);
+                return;
+            case BakeStep.None:
+                return;
         }
-        // A look that changes from frame to frame (a running count) is not worth a texture: drawn directly until it holds.
-        var held = layout.SeenAs == key && layout.SeenFrame == _sweep.Frame - 1;
-        layout.SeenAs = key;
-        layout.SeenFrame = _sweep.Frame;
-        if (!held) return;
 
         var margin = MathF.Ceiling(key.OutlinePixels) + 2;
         var width = (int)MathF.Ceiling(layout.BlockWidth + 2 * margin);
@@ -141,8 +135,6 @@ public sealed class TextDrawer : IDisposable
             }
         _bakeBatch.End();
         device.SetRenderTarget(null);
-        layout.PendingAs = key;
-        layout.PendingFrame = _sweep.Frame;
         layout.PendingSize = (width, height, margin);
     }
 
@@ -157,7 +149,6 @@ public sealed class TextDrawer : IDisposable
         layout.Baked?.Dispose();
         layout.Baked = new Texture2D(device, pending.Width, pending.Height, false, SurfaceFormat.Color);
         layout.Baked.SetData(_readBack, 0, pixels);
-        layout.BakedAs = layout.PendingAs;
         (layout.BakedWidth, layout.BakedHeight, layout.Margin) = layout.PendingSize;
         pending.Dispose();
         layout.Pending = null;
@@ -176,7 +167,7 @@ public sealed class TextDrawer : IDisposable
         var top = rect.center.Y + layout.Lines.Count * lineHeight / 2;
         var outlined = HasOutline(label);
 
-        if (outlined && layout.Baked is { } baked && layout.BakedAs == KeyOf(label, fontPixels, wrapPixels, k))
+        if (outlined && layout.Baked is { } baked && layout.Schedule.Shows(KeyOf(label, fontPixels, wrapPixels, k)))
         {
             var left = label.alignment switch
             {
