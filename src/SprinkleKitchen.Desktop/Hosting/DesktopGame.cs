@@ -156,9 +156,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _text = started.Text;
         _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
         _textures.Prefetch(started.FirstFramePictures);
-        // Every picture a new scene can show is read while it opens, not in the frame a popup first shows it. The
+        // Every picture a new scene can show is read soon after it opens, not in the frame a popup first shows it. The
         // scripted player steps the game on its own thread while this one waits, so the store is never used by both.
-        _host.Scenes.SceneActivated += scene => _textures.Prefetch(ScenePictures.Of(scene), scene.name);
+        _host.Scenes.SceneActivated += scene => _textures.ReadAhead(scene.name, ScenePictures.Of(scene));
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();

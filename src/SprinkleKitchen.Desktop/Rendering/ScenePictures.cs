@@ -5,8 +5,8 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// <summary>
 /// Every picture a scene's objects can show, hidden ones included: images, world sprites, particle sprites and the
 /// frames of sprite animations, on active and inactive objects alike (a win banner, a popup, a bar that fills later).
-/// Gathered once when the scene is built, so those pictures are read and uploaded while the scene opens rather than
-/// in the frame they first appear.
+/// Gathered once when the scene is built, so those pictures are read and uploaded in the scene's first frames (once
+/// the last scene's pictures are let go) rather than in the frame they first appear.
 /// </summary>
 public static class ScenePictures
 {

@@ -52,6 +52,9 @@ public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceF
         _drawnByScene[_scene].Add(record.Key);
     }
 
+    /// <summary>Whether <paramref name="scene"/> is on screen and the pictures of the scene before it are let go.</summary>
+    public bool HasSettledOn(string scene) => _sweepDone && _scene >= 0 && _scenes[_scene] == scene;
+
     /// <summary>Notes that <paramref name="scene"/> may show the picture (it was read ahead for it): kept while that
     /// scene is on screen even if not drawn yet.</summary>
     public void Wanted(string scene, Record record) => record.WantedBy = SceneIndex(scene);
