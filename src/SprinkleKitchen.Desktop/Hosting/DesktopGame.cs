@@ -156,9 +156,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _text = started.Text;
         _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
         _textures.Prefetch(started.FirstFramePictures);
-        // Every picture a new scene can show is read soon after it opens, not in the frame a popup first shows it. The
-        // scripted player steps the game on its own thread while this one waits, so the store is never used by both.
-        _host.Scenes.SceneActivated += scene => _textures.ReadAhead(scene.name, ScenePictures.Of(scene));
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
@@ -208,7 +205,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The new scene's glyphs go into the font atlas here too, not in its first frames.
         if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName))
         {
-            _text!.Warm(GraphicsDevice, ScenePictures.LabelsOf(_host.Scenes.ActiveScene), _host.Screen.CanvasScale);
+            _text!.Warm(GraphicsDevice, SceneLabels.Of(_host.Scenes.ActiveScene), _host.Screen.CanvasScale);
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
         if (!HasDrawn) StartupTrace.Mark("first update done");

@@ -4,8 +4,7 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// Which sprite textures stay on the GPU. Every picture drawn is noted against the scene on screen. Once a new
 /// scene has been shown for <see cref="GraceFrames"/> frames (the old one is gone by then; the new one has drawn
 /// what it opens with), the pictures it has not drawn are let go, except those the scene after it in the build order drew on an earlier
-/// visit, so going on stays quick, and those the scene on screen may show later (<see cref="Wanted"/>: read ahead when
-/// it was built). A picture let go is loaded again (from the disk cache) when it is drawn.
+/// visit, so going on stays quick. A picture let go is loaded again (from the disk cache) when it is drawn.
 /// </summary>
 public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceFrames = 10)
 {
@@ -15,7 +14,6 @@ public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceF
         public string Key { get; } = key;
         internal long LastDrawnFrame = -1;
         internal int LastScene = -1;
-        internal int WantedBy = -1;
     }
 
     private readonly Dictionary<string, Record> _records = new(StringComparer.Ordinal);
@@ -52,13 +50,6 @@ public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceF
         _drawnByScene[_scene].Add(record.Key);
     }
 
-    /// <summary>Whether <paramref name="scene"/> is on screen and the pictures of the scene before it are let go.</summary>
-    public bool HasSettledOn(string scene) => _sweepDone && _scene >= 0 && _scenes[_scene] == scene;
-
-    /// <summary>Notes that <paramref name="scene"/> may show the picture (it was read ahead for it): kept while that
-    /// scene is on screen even if not drawn yet.</summary>
-    public void Wanted(string scene, Record record) => record.WantedBy = SceneIndex(scene);
-
     /// <summary>After drawing: the pictures to let go now (none in most frames). Each is forgotten here.</summary>
     public void TakeReleasable(List<string> into)
     {
@@ -66,7 +57,7 @@ public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceF
         _sweepDone = true;
         var next = NextSceneDrawn();
         foreach (var record in _records.Values)
-            if (record.LastDrawnFrame < _sceneShownFrom && record.WantedBy != _scene && (next == null || !next.Contains(record.Key)))
+            if (record.LastDrawnFrame < _sceneShownFrom && (next == null || !next.Contains(record.Key)))
                 into.Add(record.Key);
         foreach (var key in into) _records.Remove(key);
     }

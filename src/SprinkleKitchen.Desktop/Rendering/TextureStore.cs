@@ -33,8 +33,6 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
-    // The pictures a scene can show, read once the scene before it has let go of its own (so both sets are never held).
-    private (string Scene, IReadOnlyCollection<string> Keys)? _readAhead;
     // The picture whose rows are going up, a strip a frame, and the texture they go into.
     private (Entry Entry, float Scale, RasterImage Image, Texture2D Texture, RowStrips Strips)? _partial;
     private int _inFlight;
@@ -81,25 +79,14 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             entry.Released = true;
         }
         _releasable.Clear();
-        if (_readAhead is var (scene, keys) && residency.HasSettledOn(scene))
-        {
-            _readAhead = null;
-            Prefetch(keys, scene);
-        }
     }
 
-    /// <summary>Reads every picture <paramref name="scene"/> can show (<see cref="ScenePictures"/>) once it is on screen
-    /// and the last scene's pictures are let go; they are then kept while it stays.</summary>
-    public void ReadAhead(string scene, IReadOnlyCollection<string> keys) => _readAhead = (scene, keys);
-
-    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them; with
-    /// <paramref name="scene"/>, they are kept while that scene is on screen.</summary>
-    public void Prefetch(IEnumerable<string> keys, string? scene = null)
+    /// <summary>Starts making the textures of <paramref name="keys"/> at the current scale ahead of drawing them.</summary>
+    public void Prefetch(IEnumerable<string> keys)
     {
         foreach (var key in keys)
         {
             var entry = EntryFor(key);
-            if (scene != null) residency.Wanted(scene, entry.Residency);
             if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
         }
     }

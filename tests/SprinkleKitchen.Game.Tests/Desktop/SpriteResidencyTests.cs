@@ -48,18 +48,4 @@ public class SpriteResidencyTests
         Assert.Empty(Show("Menu", 5, "bg_menu")); // the shop comes next: its pictures stay
         Assert.Equal(["basket", "bg_menu", "bg_shop"], Show("Kitchen", 5, "bg_kitchen").Order());
     }
-
-    [Fact]
-    public void Pictures_read_ahead_for_the_scene_on_screen_stay_until_another_scene_shows()
-    {
-        Show("Menu", 5, "bg_menu");
-        Show("Shop", 2, "bg_shop");
-        Assert.False(_residency.HasSettledOn("Shop")); // the menu's pictures are still held: nothing more is read yet
-        Assert.Equal(["bg_menu"], Show("Shop", 2, "bg_shop"));
-        Assert.True(_residency.HasSettledOn("Shop"));
-        _residency.Wanted("Shop", _residency.Track("win_banner")); // the shop's hidden banner, read ahead now
-
-        Assert.Empty(Show("Shop", 20, "bg_shop"));
-        Assert.Equal(["bg_shop", "win_banner"], Show("Kitchen", 5, "bg_kitchen").Order());
-    }
 }
