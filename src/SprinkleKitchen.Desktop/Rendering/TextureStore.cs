@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Engine;
@@ -129,11 +130,11 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     public void UploadFinished(long maxBytes = long.MaxValue)
     {
         long uploaded = 0;
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         while (uploaded < maxBytes && (_partial != null || TryBeginUpload()))
             uploaded += ContinueUpload(maxBytes - uploaded);
         UploadedBytes += uploaded;
-        UploadTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        UploadTicks += Stopwatch.GetTimestamp() - start;
     }
 
     // Takes the next finished raster worth uploading and makes its texture; false when there is none.
@@ -143,7 +144,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         {
             var entry = done.Entry;
             if (done.Image != null) rasters.Release(entry.Key, done.Scale);
-            if (entry.Released || !Wanted(done))
+            if (entry.Released || !WorthUploading(done))
             {
                 Interlocked.Decrement(ref _inFlight);
                 continue;
@@ -156,7 +157,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         return false;
     }
 
-    private bool Wanted((Entry Entry, float Scale, RasterImage? Image, Exception? Error) done)
+    private bool WorthUploading((Entry Entry, float Scale, RasterImage? Image, Exception? Error) done)
     {
         var entry = done.Entry;
         if (done.Error != null)
