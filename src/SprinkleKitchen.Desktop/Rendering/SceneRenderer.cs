@@ -221,6 +221,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawQuad(Texture2D texture, Rectangle source, in Matrix3x2 localToPixels, RectF rect, XnaColor color, SpriteEffects effects)
     {
+        // Fully transparent (premultiplied, so nothing at all): an idle fade panel or an input blocker covers the whole
+        // screen, and software GL would still blend every one of its pixels.
+        if (color.PackedValue == 0) return;
         if (rect.width <= 0 || rect.height <= 0 || source.Width <= 0 || source.Height <= 0) return;
         var quad = Quad.Place(localToPixels, rect);
         var scale = new XnaVector2(quad.Size.X / source.Width, quad.Size.Y / source.Height);
@@ -229,6 +232,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawRadial(Texture2D texture, RectF rect, in Matrix3x2 localToPixels, float fill, bool counterClockwise, XnaColor color)
     {
+        if (color.PackedValue == 0) return;
         var n = RadialFill.Fan(rect, fill, counterClockwise, _fanPoints);
         if (n < 3) return;
         var v = 0;
