@@ -52,7 +52,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private string? _sceneBeforeUpdate;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
-    private const long UploadBytesPerFrame = 2L * 1024 * 1024;
+    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {

@@ -10,8 +10,6 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// Sprite textures by key at the current canvas scale. A picture missing at that scale is rasterised on a
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
 /// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
-/// Uploads go in row strips under a per-frame byte budget (<see cref="RowStrips"/>); a texture is used only once all
-/// its rows are up.
 /// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
 /// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go.
 /// </summary>
@@ -34,8 +32,6 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
-    // The picture whose rows are going up, a strip a frame, and the texture they go into.
-    private (Entry Entry, float Scale, RasterImage Image, Texture2D Texture, RowStrips Strips)? _partial;
     private int _inFlight;
     private float _targetScale = 1;
 
@@ -125,81 +121,41 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     }
 
     /// <summary>Main thread: uploads the rasters finished since the last call, up to about
-    /// <paramref name="maxBytes"/> of pixels (at least one row); the rest go up in the next frames, so neither a new
-    /// scene's pictures nor one large background land on one frame.</summary>
+    /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
+    /// scene's pictures do not all land on one frame. Pictures go up whole: MonoGame ends every SetData with a
+    /// glFinish, so each upload waits for all the GPU work queued before it, and splitting a picture into strips
+    /// over several frames makes each of those frames wait.</summary>
     public void UploadFinished(long maxBytes = long.MaxValue)
     {
         long uploaded = 0;
         var start = Stopwatch.GetTimestamp();
-        while (uploaded < maxBytes && (_partial != null || TryBeginUpload()))
-            uploaded += ContinueUpload(maxBytes - uploaded);
-        UploadedBytes += uploaded;
-        UploadTicks += Stopwatch.GetTimestamp() - start;
-    }
-
-    // Takes the next finished raster worth uploading and makes its texture; false when there is none.
-    private bool TryBeginUpload()
-    {
-        while (_finished.TryDequeue(out var done))
+        while (uploaded < maxBytes && _finished.TryDequeue(out var done))
         {
+            Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
             if (done.Image != null) rasters.Release(entry.Key, done.Scale);
-            if (entry.Released || !WorthUploading(done))
+            if (entry.Released) continue;
+            if (done.Error != null)
             {
-                Interlocked.Decrement(ref _inFlight);
+                if (done.Scale == entry.RequestedScale && !entry.Failed)
+                {
+                    entry.Failed = true;
+                    logError($"The picture '{entry.Key}' cannot be drawn: {done.Error.GetBaseException().Message}");
+                }
                 continue;
             }
+            // A raster for a scale no longer wanted still beats no picture at all.
+            if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
             var image = done.Image!;
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            _partial = (entry, done.Scale, image, texture, new RowStrips(image.Width, image.Height));
-            return true;
-        }
-        return false;
-    }
-
-    private bool WorthUploading((Entry Entry, float Scale, RasterImage? Image, Exception? Error) done)
-    {
-        var entry = done.Entry;
-        if (done.Error != null)
-        {
-            if (done.Scale == entry.RequestedScale && !entry.Failed)
-            {
-                entry.Failed = true;
-                logError($"The picture '{entry.Key}' cannot be drawn: {done.Error.GetBaseException().Message}");
-            }
-            return false;
-        }
-        // A raster for a scale no longer wanted still beats no picture at all.
-        return done.Scale == entry.RequestedScale || entry.Texture == null;
-    }
-
-    // Sends the next strip of the picture going up; once all its rows are there, the picture's texture is replaced.
-    private long ContinueUpload(long budget)
-    {
-        var (entry, scale, image, texture, strips) = _partial!.Value;
-        if (entry.Released)
-        {
-            texture.Dispose();
-            Finish();
-            return 0;
-        }
-        var (row, rows) = strips.Next(budget);
-        var bytes = strips.BytesOf(rows);
-        texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, row, image.Width, rows), image.PremultipliedRgba, (int)strips.BytesOf(row), (int)bytes);
-        if (strips.IsComplete)
-        {
+            texture.SetData(image.PremultipliedRgba);
+            uploaded += image.PremultipliedRgba.Length;
             entry.Texture?.Dispose();
             entry.Texture = texture;
-            entry.TextureScale = scale;
-            Finish();
+            entry.TextureScale = done.Scale;
         }
-        return bytes;
-    }
-
-    private void Finish()
-    {
-        _partial = null;
-        Interlocked.Decrement(ref _inFlight);
+        UploadedBytes += uploaded;
+        UploadTicks += Stopwatch.GetTimestamp() - start;
     }
 
     private void Request(Entry entry)
@@ -214,7 +170,6 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
 
     public void Dispose()
     {
-        _partial?.Texture.Dispose();
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
     }
