@@ -54,7 +54,7 @@ public sealed class PaintTextures(GraphicsDevice device) : IDisposable
     {
         var area = PaintUpload.Pack(source, region, ref _buffer);
         if (area.IsEmpty) return;
-        texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(area.X, area.Y, area.Width, area.Height), _buffer, 0, area.Width * area.Height * 4);
+        TextureUpload.SetData(texture, new Microsoft.Xna.Framework.Rectangle(area.X, area.Y, area.Width, area.Height), _buffer);
     }
 
     public void Dispose()

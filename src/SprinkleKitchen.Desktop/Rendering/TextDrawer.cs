@@ -64,7 +64,7 @@ public sealed class TextDrawer : IDisposable
     });
     private SpriteBatch? _bakeBatch;
     private RenderTarget2D? _warmTarget;
-    private XnaColor[] _readBack = [];
+    private byte[] _readBack = [];
     private int _copiesThisFrame;
 
     public TextDrawer(FontChoice font)
@@ -159,11 +159,11 @@ public sealed class TextDrawer : IDisposable
     {
         var pending = layout.Pending!;
         var pixels = pending.Width * pending.Height;
-        if (_readBack.Length < pixels) _readBack = new XnaColor[pixels];
-        pending.GetData(_readBack, 0, pixels);
+        if (_readBack.Length < pixels * 4) _readBack = new byte[pixels * 4];
+        pending.GetData(_readBack, 0, pixels * 4);
         layout.Baked?.Dispose();
         layout.Baked = new Texture2D(device, pending.Width, pending.Height, false, SurfaceFormat.Color);
-        layout.Baked.SetData(_readBack, 0, pixels);
+        TextureUpload.SetData(layout.Baked, layout.Baked.Bounds, _readBack);
         (layout.BakedWidth, layout.BakedHeight, layout.Margin) = layout.PendingSize;
         pending.Dispose();
         layout.Pending = null;

@@ -122,9 +122,8 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
 
     /// <summary>Main thread: uploads the rasters finished since the last call, up to about
     /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
-    /// scene's pictures do not all land on one frame. Pictures go up whole: MonoGame ends every SetData with a
-    /// glFinish, so each upload waits for all the GPU work queued before it, and splitting a picture into strips
-    /// over several frames makes each of those frames wait.</summary>
+    /// scene's pictures do not all land on one frame. Pictures go up whole, through <see cref="TextureUpload"/>
+    /// (MonoGame's SetData would make each upload wait for the GPU).</summary>
     public void UploadFinished(long maxBytes = long.MaxValue)
     {
         long uploaded = 0;
@@ -148,7 +147,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
             var image = done.Image!;
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            texture.SetData(image.PremultipliedRgba);
+            TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
             uploaded += image.PremultipliedRgba.Length;
             entry.Texture?.Dispose();
             entry.Texture = texture;
