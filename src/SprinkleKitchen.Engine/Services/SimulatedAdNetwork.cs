@@ -32,6 +32,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     private readonly List<string> _loads = new();
     private readonly List<string> _shows = new();
     private readonly Timer? _timer;
+    private readonly CallbackThread _callbacks = new("ads SDK");
     private AdLoadOutcome? _forcedAll;
     private bool _presentFailsAll;
     private long _order;
@@ -191,19 +192,8 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     }
 
     /// <summary>Raises an ad event on a worker thread, as the SDK does, and waits until its handlers are done.</summary>
-    internal void RaiseOnWorker(Action raise)
-    {
-        // A thread of its own: a waited-for pool task may run inline on the waiting thread.
-        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure = null;
-        var worker = new Thread(() =>
-        {
-            try { raise(); }
-            catch (Exception e) { failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e); }
-        }) { IsBackground = true, Name = "ads SDK" };
-        worker.Start();
-        worker.Join();
-        failure?.Throw();
-    }
+    // A thread of its own, never the waiting one (a waited-for pool task may run inline on the waiting thread).
+    internal void RaiseOnWorker(Action raise) => _callbacks.Run(raise);
 
     private void Schedule(double seconds, Action deliver)
     {
@@ -256,5 +246,9 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         }
     }
 
-    public void Dispose() => _timer?.Dispose();
+    public void Dispose()
+    {
+        _timer?.Dispose();
+        _callbacks.Dispose();
+    }
 }
