@@ -22,8 +22,10 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     private readonly IAdOverlay _overlay;
     private readonly Action<string>? _log;
     private readonly Random _random;
-    private readonly List<(DateTime Due, long Order, Action Deliver)> _scheduled = new();
-    private readonly List<(DateTime Due, long Order, Action Deliver)> _delivering = new();
+    // Entries are objects rather than tuples: lists of them share the framework's code compiled ahead of time, where a
+    // list of a tuple type is compiled when first used, in the middle of a frame.
+    private readonly List<Delivery> _scheduled = new();
+    private readonly List<Delivery> _delivering = new();
     private readonly Dictionary<string, double> _fill = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> _latency = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AdLoadOutcome> _forced = new(StringComparer.Ordinal);
@@ -197,7 +199,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     private void Schedule(double seconds, Action deliver)
     {
-        lock (_gate) _scheduled.Add((_clock.UtcNow.AddSeconds(seconds), _order++, deliver));
+        lock (_gate) _scheduled.Add(new Delivery(_clock.UtcNow.AddSeconds(seconds), _order++, deliver));
     }
 
     private void DeliverDueOnWorker()
@@ -211,8 +213,8 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         lock (_gate)
         {
             var now = _clock.UtcNow;
-            foreach (var s in _scheduled)
-                if (s.Due <= now) return true;
+            for (var i = 0; i < _scheduled.Count; i++)
+                if (_scheduled[i].Due <= now) return true;
             return false;
         }
     }
@@ -232,11 +234,11 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
                 _scheduled.RemoveAll(s => s.Due <= now);
             }
             _delivering.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-            foreach (var (_, _, deliver) in _delivering)
+            foreach (var delivery in _delivering)
             {
                 try
                 {
-                    deliver();
+                    delivery.Deliver();
                 }
                 catch (Exception e)
                 {
@@ -251,4 +253,6 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         _timer?.Dispose();
         _callbacks.Dispose();
     }
+
+    private sealed record Delivery(DateTime Due, long Order, Action Deliver);
 }
