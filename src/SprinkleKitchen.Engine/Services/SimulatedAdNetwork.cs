@@ -26,6 +26,9 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     // list of a tuple type is compiled when first used, in the middle of a frame.
     private readonly List<Delivery> _scheduled = new();
     private readonly List<Delivery> _delivering = new();
+    // The earliest due time among the scheduled deliveries (ticks; MaxValue when none), kept under the lock, so the
+    // check made at every frame of a headless run needs no lock while nothing is due.
+    private long _earliestDue = long.MaxValue;
     private readonly Dictionary<string, double> _fill = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> _latency = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AdLoadOutcome> _forced = new(StringComparer.Ordinal);
@@ -199,7 +202,12 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     private void Schedule(double seconds, Action deliver)
     {
-        lock (_gate) _scheduled.Add(new Delivery(_clock.UtcNow.AddSeconds(seconds), _order++, deliver));
+        lock (_gate)
+        {
+            var delivery = new Delivery(_clock.UtcNow.AddSeconds(seconds), _order++, deliver);
+            _scheduled.Add(delivery);
+            if (delivery.Due.Ticks < _earliestDue) Volatile.Write(ref _earliestDue, delivery.Due.Ticks);
+        }
     }
 
     private void DeliverDueOnWorker()
@@ -210,6 +218,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     private bool AnyDue()
     {
+        if (_clock.UtcNow.Ticks < Volatile.Read(ref _earliestDue)) return false;
         lock (_gate)
         {
             var now = _clock.UtcNow;
@@ -232,6 +241,9 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
                 _delivering.AddRange(_scheduled.Where(s => s.Due <= now));
                 if (_delivering.Count == 0) return;
                 _scheduled.RemoveAll(s => s.Due <= now);
+                var earliest = long.MaxValue;
+                for (var i = 0; i < _scheduled.Count; i++) earliest = Math.Min(earliest, _scheduled[i].Due.Ticks);
+                Volatile.Write(ref _earliestDue, earliest);
             }
             _delivering.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
             foreach (var delivery in _delivering)
