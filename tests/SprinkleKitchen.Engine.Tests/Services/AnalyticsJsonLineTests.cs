@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace SprinkleKitchen.Engine.Tests.Services;
@@ -36,19 +35,11 @@ public class AnalyticsJsonLineTests
         Assert.Equal(Written(record), LocalAnalyticsSdk.ToJsonLine(record, Time.ToLocalTime()));
     }
 
-    private static string Written(AnalyticsRecord record)
+    // The same object through the serializer, which escapes as the JSON writer does by default.
+    private static string Written(AnalyticsRecord record) => JsonSerializer.Serialize(new Dictionary<string, object>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("event", record.EventName);
-            json.WriteStartObject("params");
-            foreach (var (key, value) in record.Parameters) json.WriteString(key, value);
-            json.WriteEndObject();
-            json.WriteString("time", "2026-12-25T09:30:15.123Z");
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+        ["event"] = record.EventName,
+        ["params"] = record.Parameters,
+        ["time"] = "2026-12-25T09:30:15.123Z",
+    });
 }
