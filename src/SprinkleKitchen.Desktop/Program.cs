@@ -168,9 +168,10 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats, RunLog log)
     {
-        NativeMemory.ReturnLargeBlocks();
+        NativeMemory.TuneAllocator();
         // The window and GL come up on this thread while the game starts on a worker.
         var startup = Task.Run(() => StartWindowGame(options, build, font, log));
+        MemoryTrace.Start(() => startup.IsCompletedSuccessfully ? startup.Result.Host.Scenes.ActiveSceneName : null);
         DesktopGame? game = null;
         try
         {
