@@ -35,26 +35,7 @@ public sealed class SpriteRasterCache
     // A sprite is asked for at a scale (Width and Height 0), a painted surface at an exact size (Scale 0).
     private readonly record struct Slot(string Key, float Scale, int Width, int Height);
 
-    // A picture in memory, and whether it counts against the read-ahead budget (asked for through RasterizeAsync)
-    // until it is let go. Both flags are guarded by _gate.
-    private sealed class Held(Func<RasterImage> produce)
-    {
-        public readonly Lazy<RasterImage> Image = new(produce);
-        public long ChargedBytes;
-        public bool LetGo;
-    }
-
-    /// <summary>Pixels asked for ahead and not yet let go that stop further reads from starting: about four frames of
-    /// uploads at 1920×1080. A new scene's pictures then wait on disk rather than all at once in memory.</summary>
-    public const long DefaultReadAheadBytes = 24L * 1024 * 1024;
-
-    private readonly ConcurrentDictionary<Slot, Held> _memory = new();
-    private readonly object _gate = new();
-    private readonly Queue<(Slot Slot, TaskCompletionSource<RasterImage> Done)> _waiting = new();
-    private readonly long _readAheadBytes;
-    private readonly int _maxReads = Math.Clamp(Environment.ProcessorCount / 2, 2, 6);
-    private long _aheadBytes;
-    private int _reading;
+    private readonly ConcurrentDictionary<Slot, Lazy<RasterImage>> _memory = new();
     private int _drawn;
     private int _diskHits;
     private int _diskWriteFailuresLogged;
@@ -68,12 +49,9 @@ public sealed class SpriteRasterCache
     }
 
     /// <param name="log">Told, from worker threads, about damaged cache files and a folder that cannot be written.</param>
-    /// <param name="readAheadBytes">How many bytes of pixels asked for with <see cref="RasterizeAsync"/> may wait in memory,
-    /// not yet let go, before the next ask waits to start.</param>
-    public SpriteRasterCache(Func<string, byte[]> svgSource, string? diskFolder, Action<string>? log, long readAheadBytes = DefaultReadAheadBytes)
+    public SpriteRasterCache(Func<string, byte[]> svgSource, string? diskFolder, Action<string>? log)
     {
         _svgSource = svgSource;
-        _readAheadBytes = readAheadBytes;
         DiskFolder = string.IsNullOrEmpty(diskFolder) ? null : Path.GetFullPath(diskFolder);
         _log = log;
     }
@@ -94,111 +72,33 @@ public sealed class SpriteRasterCache
     /// surface), kept like a scaled one.</summary>
     public RasterImage RasterizeTo(string key, int width, int height) => Rasterize(new Slot(key, 0, width, height));
 
-    private RasterImage Rasterize(Slot slot) => Rasterize(slot, out _);
-
-    private RasterImage Rasterize(Slot slot, out Held held)
+    private RasterImage Rasterize(Slot slot)
     {
-        held = _memory.GetOrAdd(slot, static (s, self) => new Held(() => self.Produce(s)), this);
+        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s)), this);
         try
         {
-            return held.Image.Value;
+            return lazy.Value;
         }
         catch
         {
             // A failure is not kept: the next ask tries again (the picture may have been fixed).
-            if (_memory.TryRemove(new KeyValuePair<Slot, Held>(slot, held))) LetGo(held);
+            _memory.TryRemove(new KeyValuePair<Slot, Lazy<RasterImage>>(slot, lazy));
             throw;
         }
     }
 
-    /// <summary>The picture, made on a worker. Asks wait their turn while <see cref="ReadAheadBytes"/> of pixels asked for
-    /// this way are in memory and not yet let go (<see cref="Release(string, float)"/>), and a few are read at once, so
-    /// a new scene's pictures reach memory about as fast as they go up to the GPU rather than all together. The caller
-    /// lets go of each picture it was given with Release once it is done with the pixels.</summary>
-    public Task<RasterImage> RasterizeAsync(string key, float scale)
-    {
-        var done = new TaskCompletionSource<RasterImage>(TaskCreationOptions.RunContinuationsAsynchronously);
-        lock (_gate) _waiting.Enqueue((new Slot(key, scale, 0, 0), done));
-        StartReads();
-        return done.Task;
-    }
+    public Task<RasterImage> RasterizeAsync(string key, float scale) => Task.Run(() => Rasterize(key, scale));
 
-    /// <summary>Bytes of pixels asked for with <see cref="RasterizeAsync"/>, in memory and not yet let go.</summary>
-    public long ReadAheadBytes
-    {
-        get { lock (_gate) return _aheadBytes; }
-    }
-
-    /// <summary>Rasterises every key on the thread pool, all at once (the pixels the first frame needs, which nothing
-    /// lets go before that frame); the task fails with the first picture that cannot be drawn.</summary>
+    /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
     public Task Preload(IEnumerable<string> keys, float scale) =>
-        Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => Task.Run(() => Rasterize(k, scale))).ToArray());
+        Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => RasterizeAsync(k, scale)).ToArray());
 
     /// <summary>Lets go of the pixels of one picture at one scale (its texture holds them now); the disk file stays,
     /// so a later ask reads them back.</summary>
-    public void Release(string key, float scale) => Release(new Slot(key, scale, 0, 0));
+    public void Release(string key, float scale) => _memory.TryRemove(new Slot(key, scale, 0, 0), out _);
 
     /// <summary>As <see cref="Release(string, float)"/>, for a picture asked for at an exact size.</summary>
-    public void Release(string key, int width, int height) => Release(new Slot(key, 0, width, height));
-
-    private void Release(Slot slot)
-    {
-        if (!_memory.TryRemove(slot, out var held)) return;
-        LetGo(held);
-        StartReads();
-    }
-
-    private void LetGo(Held held)
-    {
-        lock (_gate)
-        {
-            held.LetGo = true;
-            _aheadBytes -= held.ChargedBytes;
-            held.ChargedBytes = 0;
-        }
-    }
-
-    // Starts waiting asks while the budget and the number of reads at once allow. The first ask always starts when
-    // nothing is ahead, so a picture larger than the whole budget is read too.
-    private void StartReads()
-    {
-        while (true)
-        {
-            (Slot Slot, TaskCompletionSource<RasterImage> Done) next;
-            lock (_gate)
-            {
-                if (_waiting.Count == 0 || _reading >= _maxReads || (_aheadBytes > 0 && _aheadBytes >= _readAheadBytes)) return;
-                next = _waiting.Dequeue();
-                _reading++;
-            }
-            _ = Task.Run(() => Read(next.Slot, next.Done));
-        }
-    }
-
-    private void Read(Slot slot, TaskCompletionSource<RasterImage> done)
-    {
-        try
-        {
-            var image = Rasterize(slot, out var held);
-            lock (_gate)
-            {
-                // Counted once however many asks share it, and not at all once it has been let go.
-                if (!held.LetGo && held.ChargedBytes == 0)
-                {
-                    held.ChargedBytes = image.PremultipliedRgba.LongLength;
-                    _aheadBytes += held.ChargedBytes;
-                }
-                _reading--;
-            }
-            done.SetResult(image);
-        }
-        catch (Exception e)
-        {
-            lock (_gate) _reading--;
-            done.SetException(e);
-        }
-        StartReads();
-    }
+    public void Release(string key, int width, int height) => _memory.TryRemove(new Slot(key, 0, width, height), out _);
 
     /// <summary>
     /// Keeps each scale's set of cache files (every window size leaves its own) within

@@ -204,64 +204,6 @@ public sealed class SpriteRasterCacheTests : IDisposable
         Assert.Equal(8, cache.Rasterize("Shell/x", 1f).Width);
     }
 
-    private const long DotBytes = 8 * 8 * 4;
-
-    [Fact]
-    public async Task Asks_ahead_wait_while_the_pixels_asked_for_before_are_not_let_go()
-    {
-        var cache = new SpriteRasterCache(Source, null, null, readAheadBytes: DotBytes);
-        var red = await cache.RasterizeAsync("Test/red", 1f);
-        var green = cache.RasterizeAsync("Test/green", 1f);
-
-        Assert.NotSame(green, await Task.WhenAny(green, Task.Delay(200)));
-        Assert.Equal(DotBytes, cache.ReadAheadBytes);
-
-        cache.Release("Test/red", 1f);
-        Assert.Equal(8, (await green).Width);
-        Assert.Equal(DotBytes, cache.ReadAheadBytes);
-        cache.Release("Test/green", 1f);
-        Assert.Equal(0, cache.ReadAheadBytes);
-        Assert.Equal(8, red.Width);
-    }
-
-    [Fact]
-    public async Task A_picture_asked_for_twice_or_let_go_while_it_is_read_counts_once_or_not_at_all()
-    {
-        using var reading = new ManualResetEventSlim();
-        using var mayFinish = new ManualResetEventSlim();
-        var cache = new SpriteRasterCache(key =>
-        {
-            if (key == "Test/red")
-            {
-                reading.Set();
-                mayFinish.Wait();
-            }
-            return Source(key);
-        }, null, null, readAheadBytes: DotBytes);
-
-        // Twice while its first read is in flight: one picture, counted once, let go once.
-        var first = cache.RasterizeAsync("Test/red", 1f);
-        var second = cache.RasterizeAsync("Test/red", 1f);
-        Assert.True(reading.Wait(TimeSpan.FromSeconds(10)));
-        mayFinish.Set();
-        Assert.Same(await first, await second);
-        Assert.Equal(DotBytes, cache.ReadAheadBytes);
-        cache.Release("Test/red", 1f);
-        cache.Release("Test/red", 1f);
-        Assert.Equal(0, cache.ReadAheadBytes);
-
-        // Let go while it is read (its scene already gone): the read finishes and nothing stays counted.
-        reading.Reset();
-        mayFinish.Reset();
-        var late = cache.RasterizeAsync("Test/red", 1f);
-        Assert.True(reading.Wait(TimeSpan.FromSeconds(10)));
-        cache.Release("Test/red", 1f);
-        mayFinish.Set();
-        Assert.Equal(8, (await late).Width);
-        Assert.Equal(0, cache.ReadAheadBytes);
-        Assert.Equal(8, (await cache.RasterizeAsync("Test/green", 1f)).Width);
-    }
-
     [Fact]
     public async Task Every_picture_of_the_game_can_be_drawn()
     {
