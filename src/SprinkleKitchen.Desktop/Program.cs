@@ -15,7 +15,9 @@ public static class Program
     public const int ExitNoDisplay = 3;
     public const int ExitNoFont = 5;
 
-    private const long ArtCacheBytesAtScaleOne = 256L * 1024 * 1024;
+    // Every picture of the game at scale 1 (1920×1080) is about 740 MB of pixels: a smaller budget evicted, at each
+    // start, the pictures of the line played longest ago, which were then drawn again in play (loading the rasteriser).
+    private const long ArtCacheBytesAtScaleOne = 1024L * 1024 * 1024;
     private const int ArtCacheScalesKept = 3;
 
     public static int Main(string[] args)
