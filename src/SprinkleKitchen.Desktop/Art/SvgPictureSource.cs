@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
@@ -11,7 +12,9 @@ namespace SprinkleKitchen.Desktop.Art;
 /// </summary>
 public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictureSource
 {
-    private readonly ConcurrentDictionary<(string, int, int), Lazy<byte[]>> _straight = new();
+    // Keyed by text ("picture@WxH"): a dictionary of reference types shares the framework's code compiled ahead of
+    // time, where a tuple key has its dictionary compiled on the first scene that paints.
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _straight = new(StringComparer.Ordinal);
 
     public PaintTexture Load(string picture, int width, int height)
     {
@@ -36,7 +39,8 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
     }
 
     private Lazy<byte[]> Entry(string picture, int width, int height) =>
-        _straight.GetOrAdd((picture, width, height), key => new Lazy<byte[]>(() => Draw(key.Item1, key.Item2, key.Item3)));
+        _straight.GetOrAdd(string.Create(CultureInfo.InvariantCulture, $"{picture}@{width}x{height}"),
+            _ => new Lazy<byte[]>(() => Draw(picture, width, height)));
 
     private byte[] Draw(string picture, int width, int height)
     {
