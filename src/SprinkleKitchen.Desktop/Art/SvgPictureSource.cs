@@ -19,7 +19,7 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
     public PaintTexture Load(string picture, int width, int height)
     {
         // Taken out, so the frosting of six colours is not held twice for the rest of the run.
-        var rgba = _straight.TryRemove((picture, width, height), out var ahead) ? ahead.Value : Draw(picture, width, height);
+        var rgba = _straight.TryRemove(Key(picture, width, height), out var ahead) ? ahead.Value : Draw(picture, width, height);
         var texture = new PaintTexture(width, height) { Name = picture };
         rgba.CopyTo(texture.Bytes);
         return texture;
@@ -39,8 +39,10 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
     }
 
     private Lazy<byte[]> Entry(string picture, int width, int height) =>
-        _straight.GetOrAdd(string.Create(CultureInfo.InvariantCulture, $"{picture}@{width}x{height}"),
-            _ => new Lazy<byte[]>(() => Draw(picture, width, height)));
+        _straight.GetOrAdd(Key(picture, width, height), _ => new Lazy<byte[]>(() => Draw(picture, width, height)));
+
+    private static string Key(string picture, int width, int height) =>
+        string.Create(CultureInfo.InvariantCulture, $"{picture}@{width}x{height}");
 
     private byte[] Draw(string picture, int width, int height)
     {
