@@ -4,7 +4,7 @@ namespace SprinkleKitchen.Bench;
 
 public static class Program
 {
-    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene. "--brick-breaker [frames]": the brick-breaker's physics step and frame. "--soak [seconds] [seed] [parallel]": random input on every scene. "--headless-line [plays] [type]": the line played headlessly, with a breakdown. "--window-line [--bare DIR] [--starts N]": the line in the window against a bare window.</summary>
+    /// <summary>No arguments or BenchmarkDotNet's own: the benchmarks. "--frames N": a quick measured run. "--whisk": the batter scene's frames. "--scene-loads [type]": the frame that builds each scene. "--brick-breaker [frames]": the brick-breaker's physics step and frame. "--soak [seconds] [seed] [parallel]": random input on every scene. "--headless-line [plays] [type] [dish]": a line played headlessly, with a breakdown. "--window-line [--bare DIR] [--starts N]": the line in the window against a bare window.</summary>
     public static void Main(string[] args)
     {
         if (args.Length >= 1 && args[0] == "--frames")
@@ -32,7 +32,7 @@ public static class Program
         }
         if (args.Length >= 1 && args[0] == "--headless-line")
         {
-            HeadlessLineRun.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 4);
+            HeadlessLineRun.Run(args.Length > 1 ? int.Parse(args[1]) : 3, args.Length > 2 ? int.Parse(args[2]) : 4, args.Length > 3 ? args[3] : "cake");
             return;
         }
         if (args.Length >= 1 && args[0] == "--window-line")

@@ -15,7 +15,9 @@ public static class Program
     public const int ExitNoDisplay = 3;
     public const int ExitNoFont = 5;
 
-    private const long ArtCacheBytesAtScaleOne = 256L * 1024 * 1024;
+    // Every picture of the game at scale 1 (1920×1080) is about 740 MB of pixels: a smaller budget evicted, at each
+    // start, the pictures of the line played longest ago, which were then drawn again in play (loading the rasteriser).
+    private const long ArtCacheBytesAtScaleOne = 1024L * 1024 * 1024;
     private const int ArtCacheScalesKept = 3;
 
     public static int Main(string[] args)
@@ -168,9 +170,10 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats, RunLog log)
     {
-        NativeMemory.ReturnLargeBlocks();
+        NativeMemory.TuneAllocator();
         // The window and GL come up on this thread while the game starts on a worker.
         var startup = Task.Run(() => StartWindowGame(options, build, font, log));
+        MemoryTrace.Start(() => startup.IsCompletedSuccessfully ? startup.Result.Host.Scenes.ActiveSceneName : null);
         DesktopGame? game = null;
         try
         {

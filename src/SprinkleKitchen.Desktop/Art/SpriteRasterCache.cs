@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace SprinkleKitchen.Desktop.Art;
@@ -17,9 +16,9 @@ public sealed class SpriteRasterCache
 {
     // "SKRC", then a format version; a file of another version reads as damaged and is redrawn.
     private const uint Magic = 0x43524B53;
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
     private const int HeaderSize = 4 + 4 + 4 + 4 + ChecksumSize;
-    private const int ChecksumSize = 32;
+    private const int ChecksumSize = ContentHash.Size;
     private const string FileExtension = ".raster";
 
     // A new Svg.Skia or SkiaSharp may draw differently, so their versions are part of the file name.
@@ -180,11 +179,12 @@ public sealed class SpriteRasterCache
 
     private static string FileName(byte[] svg, string size)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(svg);
-        sha.AppendData(RendererStamp);
-        var hash = Convert.ToHexStringLower(sha.GetHashAndReset());
-        return $"{hash}@{size}{FileExtension}";
+        var content = new ContentHash();
+        content.Append(svg);
+        content.Append(RendererStamp);
+        Span<byte> hash = stackalloc byte[ContentHash.Size];
+        content.Finish(hash);
+        return $"{Convert.ToHexStringLower(hash)}@{size}{FileExtension}";
     }
 
     private RasterImage? TryRead(string file, string name)
@@ -207,7 +207,7 @@ public sealed class SpriteRasterCache
             var pixels = new byte[length];
             stream.ReadExactly(pixels);
             Span<byte> checksum = stackalloc byte[ChecksumSize];
-            SHA256.HashData(pixels, checksum);
+            ContentHash.Of(pixels, checksum);
             if (!checksum.SequenceEqual(header[16..])) return Damaged(file, name, "its pixels do not match their checksum");
             return new RasterImage(width, height, pixels);
         }
@@ -244,7 +244,7 @@ public sealed class SpriteRasterCache
             BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
             BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
             BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-            SHA256.HashData(image.PremultipliedRgba, header[16..]);
+            ContentHash.Of(image.PremultipliedRgba, header[16..]);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 stream.Write(header);

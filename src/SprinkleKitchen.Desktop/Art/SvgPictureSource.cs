@@ -1,21 +1,25 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
 namespace SprinkleKitchen.Desktop.Art;
 
 /// <summary>
-/// Pixels of the game's SVG pictures for painted surfaces. Each picture is drawn once per size, on a worker when
-/// it was asked for ahead, through the raster cache when there is one (so the next start reads it from disk);
-/// every request gets its own copy, since the game paints into it.
+/// Pixels of the game's SVG pictures for painted surfaces. A picture asked for ahead is drawn on a worker, through
+/// the raster cache when there is one (so the next start reads it from disk), and kept until a scene loads it; the
+/// texture loaded then is the only copy in memory (the game paints into it), and a later load reads the picture again.
 /// </summary>
 public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictureSource
 {
-    private readonly ConcurrentDictionary<(string, int, int), Lazy<byte[]>> _straight = new();
+    // Keyed by text ("picture@WxH"): a dictionary of reference types shares the framework's code compiled ahead of
+    // time, where a tuple key has its dictionary compiled on the first scene that paints.
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _straight = new(StringComparer.Ordinal);
 
     public PaintTexture Load(string picture, int width, int height)
     {
-        var rgba = Entry(picture, width, height).Value;
+        // Taken out, so the frosting of six colours is not held twice for the rest of the run.
+        var rgba = _straight.TryRemove(Key(picture, width, height), out var ahead) ? ahead.Value : Draw(picture, width, height);
         var texture = new PaintTexture(width, height) { Name = picture };
         rgba.CopyTo(texture.Bytes);
         return texture;
@@ -35,7 +39,10 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
     }
 
     private Lazy<byte[]> Entry(string picture, int width, int height) =>
-        _straight.GetOrAdd((picture, width, height), key => new Lazy<byte[]>(() => Draw(key.Item1, key.Item2, key.Item3)));
+        _straight.GetOrAdd(Key(picture, width, height), _ => new Lazy<byte[]>(() => Draw(picture, width, height)));
+
+    private static string Key(string picture, int width, int height) =>
+        string.Create(CultureInfo.InvariantCulture, $"{picture}@{width}x{height}");
 
     private byte[] Draw(string picture, int width, int height)
     {

@@ -47,6 +47,9 @@ public sealed class DesktopServices : IDisposable
     public static DesktopServices Create(LaunchOptions options, Action<string> log)
     {
         var folder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
+        // Headless runs are silent; a window plays the synthesised sounds (rendered by StartAudioRendering). Setting up
+        // the sound bank takes a few tens of ms, as does opening the settings store: a start does both at once.
+        var audioStarting = options.Mode == RunMode.Headless ? null : Task.Run(() => new MonoGameAudioOutput(log));
         // A headless run goes faster than real time; its clock (and so the ad network's latency) moves with its frames.
         IClock clock = options.Mode == RunMode.Headless ? new SteppedClock(DateTime.UtcNow) : new SystemClock();
         var settings = SettingsStorage.Open(folder, clock, log);
@@ -55,8 +58,7 @@ public sealed class DesktopServices : IDisposable
         var records = new HostRecords();
         DesktopServices? self = null;
         var rasters = new SpriteRasterCache(ArtLibrary.Instance.GetSvg, ArtCacheFolderIn(folder, settings), line => (self?.ArtLog ?? log)(line));
-        // Headless runs are silent; a window plays the synthesised sounds (rendered by StartAudioRendering).
-        var audio = options.Mode == RunMode.Headless ? null : new MonoGameAudioOutput(log);
+        var audio = audioStarting?.GetAwaiter().GetResult();
         var pause = new PauseGate(device.RaisePause);
         var overlay = new AdOverlayPresenter(on => pause.Set(PauseReason.AdOverlay, on), records.AdsShown);
         var mainThread = new MainThreadQueue();

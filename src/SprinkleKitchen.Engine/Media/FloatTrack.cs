@@ -16,7 +16,7 @@ public sealed class FloatTrack
         if (keys.Length == 0) throw new ArgumentException("A curve needs at least one keyframe.", nameof(keys));
         _apply = apply;
         // A stable sort, so keys given at the same time keep their order (a jump).
-        _keys = keys.OrderBy(k => k.time).ToArray();
+        _keys = TimeOrder.Sorted(keys, static k => k.time);
     }
 
     public IReadOnlyList<Keyframe> Keys => _keys;

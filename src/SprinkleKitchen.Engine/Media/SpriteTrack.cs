@@ -14,7 +14,7 @@ public sealed class SpriteTrack
         for (var i = 0; i < frames.Length; i++)
             if (frames[i].sprite == null) throw new ArgumentException($"Frame {i} has no sprite.", nameof(frames));
         _apply = apply;
-        _frames = frames.OrderBy(f => f.time).ToArray();
+        _frames = TimeOrder.Sorted(frames, static f => f.time);
     }
 
     /// <summary>Shows the frames on <paramref name="image"/>.</summary>

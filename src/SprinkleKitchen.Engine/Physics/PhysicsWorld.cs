@@ -41,6 +41,9 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _live = new();
+    // Scratch for placing a collider's pieces: a shape that swells rebuilds its fixtures every frame of the swell.
+    private readonly Vertices _vertices = new(8);
+    private Vector2[] _placed = new Vector2[8];
     private List<ColliderPair> _triggersBefore = new();
     private List<ColliderPair> _triggersNow = new();
     private List<ColliderPair> _collisionsBefore = new();
@@ -334,10 +337,12 @@ public sealed class PhysicsWorld
         }
         else
         {
+            Span<Vector2> chunk = stackalloc Vector2[nkast.Aether.Physics2D.Settings.MaxPolygonVertices];
             for (var p = 0; p < shape.LocalPieces.Length; p++)
             {
                 var local = shape.LocalPieces[p];
-                var placed = new Vector2[local.Length];
+                if (_placed.Length < local.Length) _placed = new Vector2[local.Length];
+                var placed = _placed.AsSpan(0, local.Length);
                 for (var k = 0; k < local.Length; k++) placed[k] = Vector2.Transform(local[k], relative);
                 // Aether takes at most 8 vertices a polygon: a larger convex piece is cut into fans around its first vertex.
                 var max = nkast.Aether.Physics2D.Settings.MaxPolygonVertices;
@@ -349,10 +354,10 @@ public sealed class PhysicsWorld
                 for (var start = 1; start < placed.Length - 1;)
                 {
                     var end = Math.Min(start + max - 2, placed.Length - 1);
-                    var chunk = new Vector2[end - start + 2];
+                    var count = end - start + 2;
                     chunk[0] = placed[0];
                     for (var k = start; k <= end; k++) chunk[k - start + 1] = placed[k];
-                    AddPolygon(c, body, chunk);
+                    AddPolygon(c, body, chunk[..count]);
                     start = end;
                 }
             }
@@ -360,11 +365,13 @@ public sealed class PhysicsWorld
         if (body.Tag is Rigidbody2D rb) rb.MassDirty = true;
     }
 
-    private static void AddPolygon(Collider2D c, AetherBody body, Vector2[] points)
+    private void AddPolygon(Collider2D c, AetherBody body, ReadOnlySpan<Vector2> points)
     {
         // Aether cannot take a sliver: its centroid divides by the area.
         if (MathF.Abs(Geometry2D.SignedArea(points)) < 1e-6f) return;
-        var vertices = new Vertices(points.Length);
+        // The shape keeps a copy of the vertices, so one list serves every polygon.
+        var vertices = _vertices;
+        vertices.Clear();
         for (var i = 0; i < points.Length; i++) vertices.Add(Rigidbody2D.ToAether(points[i]));
         if (Geometry2D.SignedArea(points) < 0) vertices.Reverse();
         AddFixture(c, body, new PolygonShape(vertices, 1f));

@@ -15,9 +15,12 @@ public sealed class AdOverlayPresenter(Action<bool> setPaused, List<string>? sho
     public static readonly Vector2 CloseButtonCenter = new(840, 420);
     public const float CloseButtonRadius = 70;
 
-    private readonly Queue<(AdOverlayContent Content, Action<AdOverlayResult> OnClosed)> _pending = new();
+    // Objects rather than tuples, so the queue shares the framework's code compiled ahead of time.
+    private readonly Queue<PendingAd> _pending = new();
     private readonly object _gate = new();
     private Action<AdOverlayResult>? _onClosed;
+    // Ads waiting, written under the lock; read without it by each frame's check, which then takes the lock.
+    private int _pendingCount;
 
     public AdOverlayContent? Current { get; private set; }
     /// <summary>Seconds the current ad has shown (real seconds in the window, frame steps headless).</summary>
@@ -37,17 +40,23 @@ public sealed class AdOverlayPresenter(Action<bool> setPaused, List<string>? sho
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(onClosed);
-        lock (_gate) _pending.Enqueue((content, onClosed));
+        lock (_gate)
+        {
+            _pending.Enqueue(new PendingAd(content, onClosed));
+            _pendingCount = _pending.Count;
+        }
     }
 
     /// <summary>Main thread, start of a frame: puts up the next ad asked for, if none shows.</summary>
     public void BeginFrame()
     {
-        if (Current != null) return;
+        if (Current != null || Volatile.Read(ref _pendingCount) == 0) return;
         lock (_gate)
         {
             if (_pending.Count == 0) return;
-            (Current, _onClosed) = _pending.Dequeue();
+            var next = _pending.Dequeue();
+            (Current, _onClosed) = (next.Content, next.OnClosed);
+            _pendingCount = _pending.Count;
         }
         Elapsed = 0;
         shown?.Add($"{Current.Kind} \"{Current.Headline}\"");
@@ -93,4 +102,6 @@ public sealed class AdOverlayPresenter(Action<bool> setPaused, List<string>? sho
         var ad = Current;
         return CanClose && Watched && Press(CloseButtonCenter) ? ad : null;
     }
+
+    private sealed record PendingAd(AdOverlayContent Content, Action<AdOverlayResult> OnClosed);
 }

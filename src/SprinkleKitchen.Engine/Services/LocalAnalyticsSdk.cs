@@ -93,6 +93,38 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
     /// <summary>One event as its line in the file (without the line break).</summary>
     public static string ToJsonLine(AnalyticsRecord record, DateTime utcTime)
     {
+        var time = utcTime.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+        return PlainJsonLine(record, time) ?? WrittenJsonLine(record, time);
+    }
+
+    // The game's events are names and numbers in plain ASCII, which the JSON writer copies as they are: written
+    // straight out, without setting up the writer's escaping tables (a first send took over 10 ms for those).
+    private static string? PlainJsonLine(AnalyticsRecord record, string time)
+    {
+        if (!IsPlain(record.EventName)) return null;
+        var line = new StringBuilder("{\"event\":\"").Append(record.EventName).Append("\",\"params\":{");
+        var first = true;
+        foreach (var (key, value) in record.Parameters)
+        {
+            if (!IsPlain(key) || !IsPlain(value)) return null;
+            if (!first) line.Append(',');
+            first = false;
+            line.Append('"').Append(key).Append("\":\"").Append(value).Append('"');
+        }
+        return line.Append("},\"time\":\"").Append(time).Append("\"}").ToString();
+    }
+
+    /// <summary>Whether the JSON writer's default escaping leaves <paramref name="text"/> as it is: printable ASCII
+    /// other than the quote, the backslash and the characters it escapes for HTML (&amp; ' + &lt; &gt; `).</summary>
+    public static bool IsPlain(string text)
+    {
+        foreach (var c in text)
+            if (c is < ' ' or > '~' or '"' or '\\' or '&' or '\'' or '+' or '<' or '>' or '`') return false;
+        return true;
+    }
+
+    private static string WrittenJsonLine(AnalyticsRecord record, string time)
+    {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
@@ -101,7 +133,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
             json.WriteStartObject("params");
             foreach (var (key, value) in record.Parameters) json.WriteString(key, value);
             json.WriteEndObject();
-            json.WriteString("time", utcTime.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            json.WriteString("time", time);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -22,8 +22,13 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     private readonly IAdOverlay _overlay;
     private readonly Action<string>? _log;
     private readonly Random _random;
-    private readonly List<(DateTime Due, long Order, Action Deliver)> _scheduled = new();
-    private readonly List<(DateTime Due, long Order, Action Deliver)> _delivering = new();
+    // Entries are objects rather than tuples: lists of them share the framework's code compiled ahead of time, where a
+    // list of a tuple type is compiled when first used, in the middle of a frame.
+    private readonly List<Delivery> _scheduled = new();
+    private readonly List<Delivery> _delivering = new();
+    // The earliest due time among the scheduled deliveries (ticks; MaxValue when none), kept under the lock, so the
+    // check made at every frame of a headless run needs no lock while nothing is due.
+    private long _earliestDue = long.MaxValue;
     private readonly Dictionary<string, double> _fill = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> _latency = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AdLoadOutcome> _forced = new(StringComparer.Ordinal);
@@ -32,6 +37,7 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     private readonly List<string> _loads = new();
     private readonly List<string> _shows = new();
     private readonly Timer? _timer;
+    private readonly CallbackThread _callbacks = new("ads SDK");
     private AdLoadOutcome? _forcedAll;
     private bool _presentFailsAll;
     private long _order;
@@ -191,23 +197,17 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
     }
 
     /// <summary>Raises an ad event on a worker thread, as the SDK does, and waits until its handlers are done.</summary>
-    internal void RaiseOnWorker(Action raise)
-    {
-        // A thread of its own: a waited-for pool task may run inline on the waiting thread.
-        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure = null;
-        var worker = new Thread(() =>
-        {
-            try { raise(); }
-            catch (Exception e) { failure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e); }
-        }) { IsBackground = true, Name = "ads SDK" };
-        worker.Start();
-        worker.Join();
-        failure?.Throw();
-    }
+    // A thread of its own, never the waiting one (a waited-for pool task may run inline on the waiting thread).
+    internal void RaiseOnWorker(Action raise) => _callbacks.Run(raise);
 
     private void Schedule(double seconds, Action deliver)
     {
-        lock (_gate) _scheduled.Add((_clock.UtcNow.AddSeconds(seconds), _order++, deliver));
+        lock (_gate)
+        {
+            var delivery = new Delivery(_clock.UtcNow.AddSeconds(seconds), _order++, deliver);
+            _scheduled.Add(delivery);
+            if (delivery.Due.Ticks < _earliestDue) Volatile.Write(ref _earliestDue, delivery.Due.Ticks);
+        }
     }
 
     private void DeliverDueOnWorker()
@@ -218,11 +218,12 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
 
     private bool AnyDue()
     {
+        if (_clock.UtcNow.Ticks < Volatile.Read(ref _earliestDue)) return false;
         lock (_gate)
         {
             var now = _clock.UtcNow;
-            foreach (var s in _scheduled)
-                if (s.Due <= now) return true;
+            for (var i = 0; i < _scheduled.Count; i++)
+                if (_scheduled[i].Due <= now) return true;
             return false;
         }
     }
@@ -240,13 +241,16 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
                 _delivering.AddRange(_scheduled.Where(s => s.Due <= now));
                 if (_delivering.Count == 0) return;
                 _scheduled.RemoveAll(s => s.Due <= now);
+                var earliest = long.MaxValue;
+                for (var i = 0; i < _scheduled.Count; i++) earliest = Math.Min(earliest, _scheduled[i].Due.Ticks);
+                Volatile.Write(ref _earliestDue, earliest);
             }
             _delivering.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-            foreach (var (_, _, deliver) in _delivering)
+            foreach (var delivery in _delivering)
             {
                 try
                 {
-                    deliver();
+                    delivery.Deliver();
                 }
                 catch (Exception e)
                 {
@@ -256,5 +260,11 @@ public sealed class SimulatedAdNetwork : IAdsSdk, IDisposable
         }
     }
 
-    public void Dispose() => _timer?.Dispose();
+    public void Dispose()
+    {
+        _timer?.Dispose();
+        _callbacks.Dispose();
+    }
+
+    private sealed record Delivery(DateTime Due, long Order, Action Deliver);
 }

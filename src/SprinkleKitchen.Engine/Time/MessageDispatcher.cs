@@ -9,7 +9,10 @@ namespace SprinkleKitchen.Engine;
 public sealed class MessageDispatcher
 {
     private readonly EngineHost _host;
-    private readonly Dictionary<(Type, string, bool), MethodInfo?> _cache = new();
+    // By type, then name, one table for each form: dictionaries of reference types share the framework's code
+    // compiled ahead of time, where a tuple key has its dictionary compiled at the first message.
+    private readonly Dictionary<Type, Dictionary<string, MethodInfo?>> _noArgument = new();
+    private readonly Dictionary<Type, Dictionary<string, MethodInfo?>> _oneArgument = new();
 
     internal MessageDispatcher(EngineHost host) => _host = host;
 
@@ -53,8 +56,9 @@ public sealed class MessageDispatcher
 
     private MethodInfo? Lookup(Type type, string name, bool withArgument)
     {
-        var key = (type, name, withArgument);
-        if (_cache.TryGetValue(key, out var cached)) return cached;
+        var byType = withArgument ? _oneArgument : _noArgument;
+        if (!byType.TryGetValue(type, out var byName)) byType[type] = byName = new Dictionary<string, MethodInfo?>(StringComparer.Ordinal);
+        if (byName.TryGetValue(name, out var cached)) return cached;
         MethodInfo? found = null;
         foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
         {
@@ -62,7 +66,7 @@ public sealed class MessageDispatcher
             var n = m.GetParameters().Length;
             if ((withArgument && n == 1) || (!withArgument && n == 0)) { found = m; break; }
         }
-        _cache[key] = found;
+        byName[name] = found;
         return found;
     }
 

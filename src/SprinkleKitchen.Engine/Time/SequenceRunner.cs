@@ -122,7 +122,7 @@ public sealed class SequenceRunner
                     seq.ResumeTime = _host.Time.time;
                     break;
                 case TimedSequence other:
-                    seq.Condition = () => !other.IsRunning;
+                    seq.Condition = Ended(other);
                     seq.ResumeTime = _host.Time.time;
                     break;
                 default: // null or Wait.NextFrame
@@ -133,6 +133,10 @@ public sealed class SequenceRunner
             return;
         }
     }
+
+    // A method of its own: a lambda in the switch above would have every resume allocate the captured variable's
+    // closure, whichever case it took.
+    private static Func<bool> Ended(TimedSequence other) => () => !other.IsRunning;
 
     private IEnumerator CurrentEnumerator(TimedSequence seq) =>
         _nested.TryGetValue(seq, out var stack) && stack.Count > 0 ? stack.Peek() : seq.Steps;

@@ -63,6 +63,12 @@ public sealed class ArtLibrary
 
     private Vector2 ReadSize(string key)
     {
+        if (_resourceByKey.TryGetValue(key, out var resource))
+        {
+            using var stream = _assembly.GetManifestResourceStream(resource)!;
+            Span<byte> head = stackalloc byte[SvgRootSize.HeadBytes];
+            if (SvgRootSize.TryRead(head[..stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false)], out var size)) return size;
+        }
         using var reader = XmlReader.Create(new MemoryStream(GetSvg(key)), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
         try
         {

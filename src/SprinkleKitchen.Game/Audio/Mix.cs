@@ -13,6 +13,7 @@ public sealed record Mix : SoundRecipe
         if (_entries.Length == 0) throw new ArgumentException("A mix needs at least one sound.", nameof(entries));
         foreach (var e in _entries)
         {
+            ArgumentNullException.ThrowIfNull(e, nameof(entries));
             ArgumentNullException.ThrowIfNull(e.Sound, nameof(entries));
             if (!(e.At >= 0) || !double.IsFinite(e.At))
                 throw new ArgumentException($"A sound in a mix must start at 0 s or later, not {e.At} s.", nameof(entries));

@@ -13,6 +13,10 @@ namespace SprinkleKitchen.Game;
 /// game (the scene loaded and settled), and is compared with the same game left alone for the same frames, so
 /// what moves by itself (hints, pulses, particles) does not count as an answer. A tap that asks for a scene this
 /// build does not hold counts as leading nowhere.
+/// <para>With a scripted player, the taps are made where the player has finished the scene (its celebration,
+/// next button or end dialog up), each on a fresh game played to that point: where the player leaves the scene
+/// open, a moment after it is done; where it leaves the scene by a press (a next button, a choice in an end
+/// dialog), in the frame before that press.</para>
 /// </summary>
 public static class TapAudit
 {
@@ -23,19 +27,38 @@ public static class TapAudit
     public sealed record Tappable(string Path, string Name, Vector2 Screen);
 
     /// <summary>The taps of <paramref name="scene"/> that answered nothing or led nowhere, one line each;
-    /// <paramref name="newGame"/> starts a fresh game at its first scene.</summary>
-    public static IReadOnlyList<string> Silent(Func<EngineHost> newGame, string scene, double settleSeconds = 3)
+    /// <paramref name="newGame"/> starts a fresh game at its first scene. With <paramref name="play"/>, the taps are
+    /// made in the frame before that player's last press in the scene and, if the player leaves the scene open,
+    /// again <paramref name="afterPlaySeconds"/> after it has finished.</summary>
+    public static IReadOnlyList<string> Silent(Func<EngineHost> newGame, string scene, double settleSeconds = 3,
+        Action<HeadlessDriver>? play = null, double afterPlaySeconds = 0)
     {
-        var control = Settled(newGame, scene, settleSeconds);
+        if (play == null) return SilentAt(() => Settled(newGame, scene, settleSeconds, null), scene);
+        var end = EndOfPlay(newGame, scene, settleSeconds, play, afterPlaySeconds);
+        var problems = new List<string>();
+        if (end.BeforePress is { } frame)
+            problems.AddRange(SilentAt(() => Settled(newGame, scene, settleSeconds, d => PlayUntil(d, play, frame)), scene));
+        if (end.LeftOpen)
+            problems.AddRange(SilentAt(() => Settled(newGame, scene, settleSeconds, d =>
+            {
+                play(d);
+                d.Advance(afterPlaySeconds);
+            }), scene));
+        return problems.Distinct().ToList();
+    }
+
+    private static IReadOnlyList<string> SilentAt(Func<Run> settled, string scene)
+    {
+        var control = settled();
         var tappables = Tappables(control.Host);
         var still = control.After(AnswerFrames + 2);
         var problems = new List<string>();
-        var again = Settled(newGame, scene, settleSeconds);
+        var again = settled();
         if (again.After(AnswerFrames + 2) != still)
             return [$"{scene}: two runs left alone differ, so taps cannot be judged"];
         foreach (var t in tappables)
         {
-            var run = Settled(newGame, scene, settleSeconds);
+            var run = settled();
             var nowhere = false;
             run.Host.Log.LineWritten += line => nowhere |= line.Text.EndsWith(SceneFlow.NotInBuildYet, StringComparison.Ordinal);
             run.Driver.Tap(t.Screen);
@@ -92,12 +115,65 @@ public static class TapAudit
         }
     }
 
-    private static Run Settled(Func<EngineHost> newGame, string scene, double settleSeconds)
+    /// <summary>Where a player's run of a scene ends: the frame before its last press in the scene (null when it
+    /// pressed nothing there), and whether the scene is still open once the player is done.</summary>
+    private readonly record struct PlayEnd(long? BeforePress, bool LeftOpen);
+
+    private static PlayEnd EndOfPlay(Func<EngineHost> newGame, string scene, double settleSeconds, Action<HeadlessDriver> play,
+        double afterPlaySeconds)
+    {
+        var run = Settled(newGame, scene, settleSeconds, null);
+        var (host, driver) = (run.Host, run.Driver);
+        long? lastPress = null;
+        var inScene = false;
+        var wasDown = false;
+        // A press is the frame the pointer goes down in; the press that leaves the scene counts as in it.
+        driver.BeforeStep = () => inScene = host.Scenes.ActiveSceneName == scene;
+        driver.AfterStep = () =>
+        {
+            var down = host.Input.GetMouseButton();
+            if (inScene && down && !wasDown) lastPress = host.Time.frameCount;
+            wasDown = down;
+        };
+        play(driver);
+        driver.Advance(afterPlaySeconds);
+        driver.BeforeStep = null;
+        driver.AfterStep = null;
+        return new PlayEnd(lastPress - 1, host.Scenes.ActiveSceneName == scene);
+    }
+
+    /// <summary>Ends a scripted player's run at the frame chosen.</summary>
+    private sealed class StopPlaying : Exception;
+
+    /// <summary>Plays until the frame <paramref name="frame"/> has been stepped.</summary>
+    private static void PlayUntil(HeadlessDriver d, Action<HeadlessDriver> play, long frame)
+    {
+        if (d.Host.Time.frameCount >= frame) return;
+        d.AfterStep = () =>
+        {
+            if (d.Host.Time.frameCount >= frame) throw new StopPlaying();
+        };
+        try
+        {
+            play(d);
+        }
+        catch (StopPlaying)
+        {
+            // The frame before the player's last press.
+        }
+        finally
+        {
+            d.AfterStep = null;
+        }
+    }
+
+    private static Run Settled(Func<EngineHost> newGame, string scene, double settleSeconds, Action<HeadlessDriver>? then)
     {
         var host = newGame();
         var driver = new HeadlessDriver(host);
         if (host.Scenes.ActiveSceneName != scene) driver.Load(scene);
         driver.Advance(settleSeconds);
+        then?.Invoke(driver);
         host.Audio.ClearPlayLog();
         return new Run(host, driver);
     }

@@ -32,6 +32,9 @@ public sealed class ShoppingManager : KitchenScene
     public Animation TrollyPositionReference { get; set; } = null!;
     /// <summary>The trolley's front, kept in front of the products.</summary>
     public GameObject TrollyFront { get; set; } = null!;
+    /// <summary>Spreads the products around the landing point so each one shows in the trolley; without it
+    /// every product lands on the landing point itself.</summary>
+    [OptionalReference] public ProductHeap? TrolleyHeap { get; set; }
 
     /// <summary>Candidates for the list: a copy of the shelf at start, without the products already listed.</summary>
     public List<GameObject> itemsL { get; } = [];
@@ -40,6 +43,8 @@ public sealed class ShoppingManager : KitchenScene
     /// <summary>Shelf index of the product last shopped.</summary>
     public int nu;
     public int shoppedItemCount;
+    /// <summary>Trolley runs started so far: the place in the heap of the next product.</summary>
+    private int _trolleyRuns;
 
     public AudioSource checklistSound { get; set; } = null!;
     public AudioSource wrongSound { get; set; } = null!;
@@ -113,7 +118,7 @@ public sealed class ShoppingManager : KitchenScene
             Host.Tweens.Kill(tapped);
             tapped.GetComponent<Animation>()?.Play();
             nu = n;
-            StartSequence(TrolleyRun(tapped));
+            StartSequence(TrolleyRun(tapped, _trolleyRuns++));
             itemsList.RemoveAt(i);
             TickRow(wanted.tag);
             return;
@@ -133,12 +138,12 @@ public sealed class ShoppingManager : KitchenScene
     }
 
     // The product flies into the trolley and settles behind its front; 1.3 s from the tap to the count.
-    private IEnumerable<object?> TrolleyRun(GameObject item)
+    private IEnumerable<object?> TrolleyRun(GameObject item, int heapIndex)
     {
         var t = item.transform;
         yield return Wait.Seconds(0.3);
         t.SetParent(Trolly.transform);
-        t.JumpLocal(TrolleyLanding, 300, 1, 0.5f);
+        t.JumpLocal(TrolleyLanding + (TrolleyHeap?.Offset(heapIndex) ?? Vector3.Zero), 300, 1, 0.5f);
         yield return Wait.Seconds(0.3);
         t.ScaleTo(new Vector3(0.5f, 0.5f, 0), 0.5f);
         TrollyPositionReference.Play();

@@ -42,6 +42,9 @@ public sealed class ShoppingDonutDrag : IngredientTool
     [OptionalReference] public Image? EggIndicator { get; set; }
     /// <summary>Where the product lands in the trolley.</summary>
     public GameObject TargetPosObj { get; set; } = null!;
+    /// <summary>Spreads the products around the landing point so each one shows in the trolley; without it
+    /// every product lands on the landing point itself.</summary>
+    [OptionalReference] public ProductHeap? Heap { get; set; }
     /// <summary>The trolley's contents, the product's parent once it is in.</summary>
     public GameObject TargetParentObj { get; set; } = null!;
     /// <summary>The background the donut shop scrolls after the third product.</summary>
@@ -66,7 +69,8 @@ public sealed class ShoppingDonutDrag : IngredientTool
         var trigger = GetComponent<Collider2D>();
         if (trigger != null) trigger.enabled = false;
         transform.SetParent(TargetParentObj.transform);
-        var landing = TargetPosObj.transform.position;
+        var spot = TargetPosObj.transform;
+        var landing = Heap == null ? spot.position : spot.TransformPoint(Heap.Offset(Count - 1));
         transform.MoveWorld(landing, 0f);
         transform.MoveWorldY(landing.Y + DipY, DipSeconds);
         transform.MoveWorldY(landing.Y + HopY, HopSeconds).Delay(HopDelay);

@@ -109,6 +109,8 @@ public sealed class IceCreamDecoration : KitchenScene
 
     public void CloseFunc()
     {
+        // One close: the picker answers no more taps while it shrinks.
+        PanelTaps.Stop(ConePanel);
         BtnSound.Play();
         ConePanel.transform.GetChild(0).ScaleTo(0f, PickerCloseSeconds).OnComplete(() =>
         {

@@ -17,6 +17,13 @@ public sealed class FadeWhenParked : Component
 
     public bool IsFaded => _faded;
 
+    /// <summary>Makes <paramref name="tool"/> fade out where it parks; returns it.</summary>
+    public static T On<T>(T tool) where T : IngredientTool
+    {
+        tool.gameObject.AddComponent<FadeWhenParked>(f => f.Tool = tool);
+        return tool;
+    }
+
     protected override void Update()
     {
         if (_faded || Tool.UseCount == 0 || Tool.enabled || Host.Tweens.IsTweening(transform)) return;

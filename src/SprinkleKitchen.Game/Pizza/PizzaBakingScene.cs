@@ -55,6 +55,9 @@ public sealed class PizzaBakingScene : KitchenScene
     public AudioSource OvenDoorOpenSound { get; set; } = null!;
     public AudioSource CompleteSound { get; set; } = null!;
     public GameObject BaloonsParticle { get; set; } = null!;
+    /// <summary>The baked pizza's draw order from the moment it comes out (over the oven's front and its door);
+    /// null keeps its order.</summary>
+    public int? OutOfOvenDrawOrder { get; set; }
 
     /// <summary>The piece count of the arrangement being faded.</summary>
     public int childCount { get; private set; }
@@ -111,6 +114,8 @@ public sealed class PizzaBakingScene : KitchenScene
         var k = Shape;
         if (k is < 0 or >= PizzaShapes.Count) return;
         var pizza = Shapes[k].transform;
+        if (OutOfOvenDrawOrder is { } outOfOven)
+            (pizza.gameObject.GetComponent<SortingOverride>() ?? pizza.gameObject.AddComponent<SortingOverride>()).sortingOrder = outOfOven;
         pizza.MoveLocal(new Vector3(OutOfOvenPosition, 0), OutSeconds).Ease(Ease.Linear)
             .OnComplete(() => pizza.SetParent(parent.transform, worldPositionStays: true));
         Invoke(() =>

@@ -34,6 +34,9 @@ public sealed class PizzaDrag : IngredientTool
     public Image SpoonIndicator { get; set; } = null!;
     public GameObject Door { get; set; } = null!;
     public Button OnBtn { get; set; } = null!;
+    /// <summary>The pizza's draw order from its contact with the oven on (behind the oven's front, so only
+    /// what is inside the mouth shows while it shrinks in); null keeps its order.</summary>
+    public int? InOvenDrawOrder { get; set; }
 
     public int n => UseCount;
 
@@ -44,6 +47,7 @@ public sealed class PizzaDrag : IngredientTool
     protected override IEnumerable<object?> ContactSteps()
     {
         Indicator.gameObject.SetActive(false);
+        if (InOvenDrawOrder is { } inOven) DrawOrder = inOven;
         var oven = Host.Find(OvenName)!;
         var ovenArea = oven.GetComponent<BoxCollider2D>();
         if (ovenArea != null) ovenArea.enabled = false;

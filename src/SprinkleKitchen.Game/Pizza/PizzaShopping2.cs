@@ -1,3 +1,4 @@
+using System.Numerics;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
@@ -27,6 +28,8 @@ public sealed class PizzaShopping2 : KitchenScene
     public GameObject WeightPos { get; set; } = null!;
     /// <summary>The shopping bag; sold groceries become its children.</summary>
     public GameObject ShoppingBagPos { get; set; } = null!;
+    /// <summary>Spreads the groceries in the bag so each one shows; without it they all jump to one spot.</summary>
+    [OptionalReference] public ProductHeap? BagHeap { get; set; }
     public Image ScannerLight { get; set; } = null!;
     public Button BuyBtn { get; set; } = null!;
     /// <summary>The hint over the checkout button, shown once when the first grocery is on the scale.</summary>
@@ -86,7 +89,8 @@ public sealed class PizzaShopping2 : KitchenScene
 
         var item = Items[n].transform;
         item.SetParent(ShoppingBagPos.transform, worldPositionStays: true);
-        item.JumpLocal(ShoppingBagPos.transform.localPosition, BagJumpPower, 1, JumpSeconds).OnComplete(Sold);
+        var spot = ShoppingBagPos.transform.localPosition + (BagHeap?.Offset(n) ?? Vector3.Zero);
+        item.JumpLocal(spot, BagJumpPower, 1, JumpSeconds).OnComplete(Sold);
     }
 
     private void Sold()

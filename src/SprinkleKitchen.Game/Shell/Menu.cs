@@ -73,12 +73,14 @@ public sealed class Menu : Component
     {
         DialogBackdrop.SetActive(true);
         dialog.SetActive(true);
+        PanelTaps.Resume(dialog);
         dialog.transform.ScaleTo(OpenScale, DialogSeconds);
     }
 
     private void Close(GameObject dialog)
     {
-        // The dialog shrinks, then it and the backdrop vanish together.
+        // The dialog shrinks, taking no more taps, then it and the backdrop vanish together.
+        PanelTaps.Stop(dialog);
         Invoke(HideDialogs, DialogSeconds);
         dialog.transform.ScaleTo(ClosedScale, DialogSeconds);
     }

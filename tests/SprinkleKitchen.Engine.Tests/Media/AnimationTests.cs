@@ -173,6 +173,18 @@ public class AnimationTests
         Assert.Equal(expected, curve.Evaluate(time), 4);
     }
 
+    [Theory]
+    [InlineData(new[] { 1.0, 0.0, 1.0, 0.5, 1.0 }, new[] { 1f, 2f, 3f, 4f, 5f }, new[] { 2f, 4f, 1f, 3f, 5f })]
+    [InlineData(new[] { 3.0, 2.0, 1.0, 0.0 }, new[] { 1f, 2f, 3f, 4f }, new[] { 4f, 3f, 2f, 1f })]
+    [InlineData(new[] { 0.0, 0.0, 0.0 }, new[] { 7f, 8f, 9f }, new[] { 7f, 8f, 9f })]
+    [InlineData(new[] { 2.0 }, new[] { 1f }, new[] { 1f })]
+    public void KeysGoInTimeOrderAndKeysAtTheSameTimeKeepTheirs(double[] times, float[] values, float[] inOrder)
+    {
+        var curve = new FloatTrack(_ => { }, times.Select((t, i) => new Keyframe(t, values[i])).ToArray());
+        Assert.Equal(inOrder, curve.Keys.Select(k => k.value));
+        Assert.Equal(times.Order(), curve.Keys.Select(k => k.time));
+    }
+
     [Fact]
     public void FactoriesWriteTheirProperty()
     {

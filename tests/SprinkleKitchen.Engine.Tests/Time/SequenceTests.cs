@@ -99,6 +99,31 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_looping_sequence_allocates_nothing_as_it_resumes()
+    {
+        var (host, owner) = Setup();
+        var rounds = 0;
+        IEnumerator Loop()
+        {
+            var between = Wait.Seconds(0.1); // one wait for every round, as the game's loops keep theirs
+            while (true)
+            {
+                rounds++;
+                yield return between;
+                yield return null;
+                yield return Wait.NextFrame;
+            }
+        }
+        owner.StartSequence(Loop());
+        host.Frames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rounds > 60);
+    }
+
+    [Fact]
     public void Delayed_calls_run_once_due_and_die_with_their_owner()
     {
         var (host, owner) = Setup();

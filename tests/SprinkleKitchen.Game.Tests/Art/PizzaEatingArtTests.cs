@@ -57,6 +57,22 @@ public class PizzaEatingArtTests
         Assert.Equal(255, Alpha(290, 20));
     }
 
+    [Fact]
+    public void The_oven_front_is_open_at_its_mouth_where_the_chamber_behind_it_is_solid()
+    {
+        var front = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg("Pizza/bake_oven"), 1f, "front");
+        var chamber = SvgRasterizer.Rasterize(ArtLibrary.Instance.GetSvg("Pizza/bake_oven_chamber"), 1f, "chamber");
+        byte Alpha(SprinkleKitchen.Desktop.Art.RasterImage image, int x, int y) => image.PremultipliedRgba[(y * image.Width + x) * 4 + 3];
+        // The chamber's middle (72 below the picture's centre) and a point near its corner, then the brick front beside it.
+        foreach (var (x, y) in new[] { (380, 432), (140, 300), (620, 580) })
+        {
+            Assert.Equal(0, Alpha(front, x, y));
+            Assert.Equal(255, Alpha(chamber, x, y));
+        }
+        Assert.Equal(255, Alpha(front, 60, 432));
+        Assert.Equal(0, Alpha(chamber, 60, 432));
+    }
+
     private static float Radius(int pixel, int pixels)
     {
         var side = (int)Math.Sqrt(pixels);

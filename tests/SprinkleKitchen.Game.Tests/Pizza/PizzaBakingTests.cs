@@ -62,6 +62,41 @@ public class PizzaBakingTests
         Assert.Equal(before + 1, PizzaKitchen.Interstitials(run));
     }
 
+    [Fact]
+    public void From_its_contact_with_the_oven_the_pizza_draws_inside_the_mouth_and_comes_out_in_front()
+    {
+        var run = PizzaKitchen.Open(SceneCatalog.PizzaBakingScene, PizzaShapes.Round, true, false, false);
+        var d = run.Driver;
+        var scene = d.Find(PizzaBakingSceneLayout.ControllerName).GetComponent<PizzaBakingScene>()!;
+        var pizza = scene.Shapes[PizzaShapes.Round].GetComponentInChildren<Image>(includeInactive: true)!;
+        var chamber = d.Find("OvenChamber").GetComponent<Image>()!;
+        var front = d.Find(PizzaDrag.OvenName).GetComponent<Image>()!;
+        var door = d.Find("DoorPicture").GetComponent<Image>()!;
+        int Layer(Image i)
+        {
+            var entries = run.Host.Drawing.Entries.ToArray();
+            var layer = Array.FindIndex(entries, e => ReferenceEquals(e.Drawable, i));
+            Assert.True(layer >= 0, $"'{i.name}' is not drawn");
+            return layer;
+        }
+
+        d.WaitUntilStill("Pizza", 5);
+        Assert.True(Layer(pizza) > Layer(door), "dragged from the table, the pizza passes over the oven");
+        d.DragOnto("Pizza", PizzaDrag.OvenName, 20);
+        // Every frame of the shrink and of the slide onto the rack.
+        for (var t = 0.0; t < PizzaDrag.SlideDelay + PizzaDrag.SlideSeconds; t += d.FrameSeconds)
+        {
+            Assert.True(Layer(chamber) < Layer(pizza) && Layer(pizza) < Layer(front), $"{t:0.00} s into the oven the pizza is not behind its front");
+            d.Step();
+        }
+
+        d.Tap("OnBtn");
+        d.Advance(PizzaBakingScene.BakeSeconds + 0.2);
+        d.Tap("OffBtn");
+        d.Step();
+        Assert.True(Layer(pizza) > Layer(door), "the baked pizza comes out in front of the door");
+    }
+
     private static void PlayUntilIn(HeadlessDriver d)
     {
         var pizza = d.WaitUntilStill("Pizza", 5).GetComponent<PizzaDrag>()!;

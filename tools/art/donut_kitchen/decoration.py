@@ -229,7 +229,8 @@ def candies(k):
 
 
 def ears(k):
-    """Drawn behind the donut: only what stands above its top edge shows."""
+    """Drawn behind the donut: only what stands above its top edge shows. That is 90 units of the picture, so
+    every ear, horn and crown keeps its tip a few units inside the picture's top edge."""
     top = C - R_OUT
     body = []
     if k == 0:  # cat
@@ -238,12 +239,12 @@ def ears(k):
             body.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="#e8a04e" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'
                         % (n(x - 60), n(top + 70), n(x + side * 10), n(top - 80), n(x + 60), n(top + 70), OUTLINE, STROKE))
             body.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="#ff9fc0"/>' % (n(x - 30), n(top + 50), n(x + side * 6), n(top - 40), n(x + 30), n(top + 50)))
-    elif k == 1:  # bunny
+    elif k == 1:  # bunny: long ears leaning out, their round tips inside the picture
         for side in (-1, 1):
-            x = C + side * 70
-            body.append('<ellipse cx="%s" cy="%s" rx="40" ry="120" fill="#ffffff" stroke="%s" stroke-width="%d" transform="rotate(%d %s %s)"/>'
-                        % (n(x), n(top - 60), OUTLINE, STROKE, side * 12, n(x), n(top + 40)))
-            body.append('<ellipse cx="%s" cy="%s" rx="18" ry="88" fill="#ff9fc0" transform="rotate(%d %s %s)"/>' % (n(x), n(top - 50), side * 12, n(x), n(top + 40)))
+            x = C + side * 75
+            body.append('<ellipse cx="%s" cy="%s" rx="36" ry="84" fill="#ffffff" stroke="%s" stroke-width="%d" transform="rotate(%d %s %s)"/>'
+                        % (n(x), n(top - 2), OUTLINE, STROKE, side * 14, n(x), n(top + 40)))
+            body.append('<ellipse cx="%s" cy="%s" rx="16" ry="62" fill="#ff9fc0" transform="rotate(%d %s %s)"/>' % (n(x), n(top + 6), side * 14, n(x), n(top + 40)))
     elif k == 2:  # bear
         for side in (-1, 1):
             x = C + side * 140
@@ -255,29 +256,30 @@ def ears(k):
             body.append('<circle cx="%s" cy="%s" r="80" fill="#c9d4dd" stroke="%s" stroke-width="%d"/>' % (n(x), n(top + 30), OUTLINE, STROKE))
             body.append('<circle cx="%s" cy="%s" r="48" fill="#ff9fc0"/>' % (n(x), n(top + 30)))
     elif k == 4:  # unicorn horn
-        defs_h = []
+        tip, foot = top - 80, top + 50
         body.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="#fff06b" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'
-                    % (n(C - 40), n(top + 50), n(C), n(top - 140), n(C + 40), n(top + 50), OUTLINE, STROKE))
-        for i in range(4):
-            y = top + 30 - i * 40
-            body.append('<path d="M%s,%s L%s,%s" stroke="#f2c71c" stroke-width="6" stroke-linecap="round"/>' % (n(C - 30 + i * 7), n(y), n(C + 26 - i * 7), n(y - 16)))
+                    % (n(C - 40), n(foot), n(C), n(tip), n(C + 40), n(foot), OUTLINE, STROKE))
+        for i in range(4):  # the spiral's stripes, each a little narrower than the horn where it crosses
+            y = foot - 22 - i * 28
+            w = 40 * (y - tip) / (foot - tip) - 6
+            body.append('<path d="M%s,%s L%s,%s" stroke="#f2c71c" stroke-width="6" stroke-linecap="round"/>' % (n(C - w), n(y + 6), n(C + w), n(y - 6)))
         for side in (-1, 1):
             x = C + side * 130
             body.append('<path d="M%s,%s L%s,%s L%s,%s Z" fill="#ffffff" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'
                         % (n(x - 40), n(top + 60), n(x + side * 10), n(top - 40), n(x + 40), n(top + 60), OUTLINE, STROKE))
             body.append(flower(C + side * 70, top + 10, 22, "#ff9fc0", "#ffd23f"))
     elif k == 6:  # crown
-        pts = [(C - 120, top + 60), (C - 130, top - 60), (C - 65, top - 10), (C, top - 90), (C + 65, top - 10), (C + 130, top - 60), (C + 120, top + 60)]
+        pts = [(C - 120, top + 60), (C - 130, top - 45), (C - 65, top - 5), (C, top - 68), (C + 65, top - 5), (C + 130, top - 45), (C + 120, top + 60)]
         body.append('<path d="M%s Z" fill="#ffd23f" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>' % (" L".join("%s,%s" % (n(x), n(y)) for x, y in pts), OUTLINE, STROKE))
-        for x, y, col in ((C - 130, top - 60, "#ff5c8a"), (C, top - 90, "#4cc9f0"), (C + 130, top - 60, "#7bd88f")):
+        for x, y, col in ((C - 130, top - 45, "#ff5c8a"), (C, top - 68, "#4cc9f0"), (C + 130, top - 45, "#7bd88f")):
             body.append('<circle cx="%s" cy="%s" r="14" fill="%s" stroke="%s" stroke-width="5"/>' % (n(x), n(y), col, OUTLINE))
         body.append('<rect x="%s" y="%s" width="240" height="20" rx="8" fill="#ffe680" opacity="0.8"/>' % (n(C - 120), n(top + 20)))
     elif k == 7:  # bee antennae
         for side in (-1, 1):
             x = C + side * 60
             body.append('<path d="M%s,%s Q%s,%s %s,%s" fill="none" stroke="%s" stroke-width="10" stroke-linecap="round"/>'
-                        % (n(x), n(top + 40), n(x + side * 10), n(top - 60), n(x + side * 60), n(top - 90), OUTLINE))
-            body.append('<circle cx="%s" cy="%s" r="24" fill="#ffd23f" stroke="%s" stroke-width="%d"/>' % (n(x + side * 60), n(top - 90), OUTLINE, STROKE))
+                        % (n(x), n(top + 40), n(x + side * 10), n(top - 40), n(x + side * 60), n(top - 56), OUTLINE))
+            body.append('<circle cx="%s" cy="%s" r="24" fill="#ffd23f" stroke="%s" stroke-width="%d"/>' % (n(x + side * 60), n(top - 56), OUTLINE, STROKE))
     else:  # bow
         x, y = C + 120, top + 20
         body.append('<path d="M%s,%s C%s,%s %s,%s %s,%s Z" fill="#ff5c8a" stroke="%s" stroke-width="%d" stroke-linejoin="round"/>'

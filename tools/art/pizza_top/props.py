@@ -83,31 +83,48 @@ OVEN_W, OVEN_H = 760, 720
 CHAMBER_Y = 72          # the chamber's centre, below the oven's centre (the pizza bakes there)
 
 
+CHAMBER_OUTER = round_rect_pts(-270, -100, 270, 250, 50)   # the chamber's dark rim, outside edge
+CHAMBER_INNER = round_rect_pts(-254, -86, 254, 236, 42)
+
+
 def oven():
+    """The oven's front: its body with the chamber's mouth cut out. The pizza bakes between this and the
+    chamber behind it (`oven_chamber`), so while it goes in only what is inside the mouth shows."""
     svg = Svg(OVEN_W, OVEN_H, "ov")
     svg.ellipse(0, 346, 340, 18, OUTLINE, extra=' opacity="0.2"')
     body = round_rect_pts(-350, -300, 350, 330, 60)
-    svg.path(poly_d(body), fill=svg.lin([(0, "#ff9a6b"), (1, "#e0573a")]), stroke=OUTLINE, sw=10)
-    # brick pattern on the front
+    front = poly_d(body) + " " + poly_d(CHAMBER_OUTER[::-1])
+    svg.path(front, fill=svg.lin([(0, "#ff9a6b"), (1, "#e0573a")]), stroke=OUTLINE, sw=10, extra=' fill-rule="evenodd"')
+    # brick pattern on the front, kept off the mouth
+    svg.defs.append(f'<clipPath id="ovfront"><path d="{front}" clip-rule="evenodd"/></clipPath>')
+    svg.open('clip-path="url(#ovfront)"')
     for row in range(9):
         y = -270 + row * 64
         for col in range(6):
             x = -330 + col * 120 + (60 if row % 2 else 0)
             if -300 < x < 300:
                 svg.path(poly_d(round_rect_pts(x - 50, y, x + 50, y + 50, 10)), fill="#ffb48f", extra=' opacity="0.45"')
+    svg.close()
     # the control strip at the top (the bar and the buttons sit on it)
     svg.path(poly_d(round_rect_pts(-320, -280, 320, -140, 34)), fill=svg.lin([(0, "#fff6e6"), (1, "#f1dcc0")]), stroke=OUTLINE, sw=8)
-    # the chamber: dark, glowing at the back
-    svg.path(poly_d(round_rect_pts(-270, -100, 270, 250, 50)), fill=OUTLINE)
-    svg.path(poly_d(round_rect_pts(-254, -86, 254, 236, 42)),
-             fill=svg.rad([(0, "#ffcf6b"), (0.55, "#e8662f"), (1, "#6b2418")], 0.5, 0.6, 0.7))
-    for x in (-160, -60, 40, 140):                   # the glowing element at the back
-        svg.path(f"M{x},200 C{x + 20},180 {x + 40},220 {x + 60},200", stroke="#ffe58a", sw=7, extra=' opacity="0.8"')
-    svg.path(poly_d(round_rect_pts(-250, 178, 250, 196, 8)), fill="#8a8f9c", stroke=OUTLINE, sw=5)  # the rack
+    # the mouth's dark rim
+    svg.path(poly_d(CHAMBER_OUTER) + " " + poly_d(CHAMBER_INNER[::-1]), fill=OUTLINE, extra=' fill-rule="evenodd"')
     # feet
     for x in (-270, 270):
         svg.path(poly_d(round_rect_pts(x - 40, 326, x + 40, 352, 10)), fill="#8c5434", stroke=OUTLINE, sw=6)
     svg.path("M-320,-220 C-320,-270 -290,-290 -250,-292", stroke="#ffffff", sw=8, extra=' opacity="0.5"')
+    return svg
+
+
+def oven_chamber():
+    """The inside of the oven, drawn behind its front at the same place and size: dark, glowing at the back,
+    with the heating element and the rack."""
+    svg = Svg(OVEN_W, OVEN_H, "oc")
+    svg.path(poly_d(CHAMBER_OUTER), fill=OUTLINE)
+    svg.path(poly_d(CHAMBER_INNER), fill=svg.rad([(0, "#ffcf6b"), (0.55, "#e8662f"), (1, "#6b2418")], 0.5, 0.6, 0.7))
+    for x in (-160, -60, 40, 140):                   # the glowing element at the back
+        svg.path(f"M{x},200 C{x + 20},180 {x + 40},220 {x + 60},200", stroke="#ffe58a", sw=7, extra=' opacity="0.8"')
+    svg.path(poly_d(round_rect_pts(-250, 178, 250, 196, 8)), fill="#8a8f9c", stroke=OUTLINE, sw=5)  # the rack
     return svg
 
 
@@ -187,7 +204,7 @@ def write_all():
            grater().write("Pizza/sauce_grater")]
     for kind in ("pepperoni", "olive", "capsicum"):
         out.append(topping_bowl(kind).write(f"Pizza/topping_bowl_{kind}"))
-    out += [oven().write("Pizza/bake_oven"), oven_door().write("Pizza/bake_door"),
+    out += [oven().write("Pizza/bake_oven"), oven_chamber().write("Pizza/bake_oven_chamber"), oven_door().write("Pizza/bake_door"),
             power_button(True).write("Pizza/bake_btn_on"), power_button(False).write("Pizza/bake_btn_off"),
             bar_frame().write("Pizza/bake_bar_frame"), bar_fill().write("Pizza/bake_bar_fill"),
             table().write("Pizza/bake_table"), plate().write("Pizza/eat_plate"), crumb().write("Pizza/eat_crumb")]

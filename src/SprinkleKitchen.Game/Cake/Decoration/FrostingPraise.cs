@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Game;
@@ -36,11 +38,28 @@ public sealed class FrostingPraise : Component
     /// <summary>The share of the frosting's opaque pixels under which the surface has paint.</summary>
     public static float Coverage(PaintTexture surface, PaintTexture frosting)
     {
-        if (surface.Width != frosting.Width || surface.Height != frosting.Height) return 0;
+        if (surface.Width != frosting.Width || surface.Height != frosting.Height || surface.Pixels.Length != frosting.Pixels.Length) return 0;
         var painted = surface.Pixels;
         var pattern = frosting.Pixels;
-        int area = 0, covered = 0;
-        for (var i = 0; i < pattern.Length; i++)
+        // Checked every few frames while a child paints, over the whole cake: counted a vector of pixels at a time.
+        // Vector128 loads rather than Vector<T> or Vector128.Create(array), so the loop is compiled ahead of time
+        // with the rest and calls nothing.
+        var alpha = Vector128.Create(0xFF000000u);
+        var areaLanes = Vector128<uint>.Zero;
+        var coveredLanes = Vector128<uint>.Zero;
+        ref var patternStart = ref MemoryMarshal.GetArrayDataReference(pattern);
+        ref var paintedStart = ref MemoryMarshal.GetArrayDataReference(painted);
+        var i = 0;
+        for (; i <= pattern.Length - Vector128<uint>.Count; i += Vector128<uint>.Count)
+        {
+            var opaque = ~Vector128.Equals(Vector128.LoadUnsafe(ref patternStart, (nuint)i) & alpha, Vector128<uint>.Zero);
+            var paint = ~Vector128.Equals(Vector128.LoadUnsafe(ref paintedStart, (nuint)i) & alpha, Vector128<uint>.Zero);
+            // a lane that holds is all ones: minus one, counted by taking it away
+            areaLanes -= opaque;
+            coveredLanes -= opaque & paint;
+        }
+        int area = (int)Vector128.Sum(areaLanes), covered = (int)Vector128.Sum(coveredLanes);
+        for (; i < pattern.Length; i++)
         {
             if (pattern[i] >> 24 == 0) continue;
             area++;

@@ -56,6 +56,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
         manager.Trolly = trolley;
         manager.TrollyPositionReference = spot;
         manager.TrollyFront = front;
+        // Each product goes in behind the last, so the heap fills from the front row back.
+        manager.TrolleyHeap = new ProductHeap(TrolleyHeapStep, newestInFront: false, ShoppingManager.ListLength);
         manager.StarsBurstEffect = stars;
         manager.BaloonsParticle = balloons;
         manager.LoadingPanel = loadingPanel;
@@ -108,6 +110,8 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
     /// in the basket; its pictures are drawn smaller by the same factor.</summary>
     public const float TrolleyScale = 1.3f;
     public static readonly Vector2 LandingOnScreen = new(730, -150);
+    /// <summary>One step of the heap in the trolley's space: about half a landed product across, a third up.</summary>
+    public static readonly Vector2 TrolleyHeapStep = new(70, 32);
 
     private static (GameObject trolley, Animation spot, GameObject front, ParticleEffect stars) Trolley(KitchenKit kit)
     {

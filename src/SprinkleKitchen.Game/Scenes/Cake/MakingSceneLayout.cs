@@ -214,7 +214,7 @@ public sealed class MakingSceneLayout : SceneLayout
 
         // Their rest places are at the right edge of the screen: used, they fade out there.
         foreach (IngredientTool used in new IngredientTool[] { flourTool, powderTool, milkTool, butterTool })
-            used.gameObject.AddComponent<FadeWhenParked>(f => f.Tool = used);
+            FadeWhenParked.On(used);
 
         controller.Popup = popup;
         controller.text = popupText;

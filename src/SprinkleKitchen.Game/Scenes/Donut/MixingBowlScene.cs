@@ -13,6 +13,7 @@ namespace SprinkleKitchen.Game;
 /// <para>A tool's hint: either one shared hand over the working spot, which each hand-over shows again over
 /// the tool that has just slid in, or a hand on every tool (for a scene whose tools stand each in its place).
 /// The beater always has its own, over the working spot where it slides in.</para>
+/// <para>Used tools (all but the beater) park at the edge of the screen or past it, where they fade out.</para>
 /// <para>Draw layers: the kitchen at 0, a tool while it pours and the beater at 1 (between the bowl's contents
 /// and its front), the bowl's front at 2, the tools at 5 and the interface at 10.</para>
 /// </summary>
@@ -205,7 +206,7 @@ public sealed class MixingBowlScene
         Ui.Picture(_host, butter.transform, "ButterDish", _setup.Pictures.ButterDish, new Vector2(0, -20));
         var hint = Hint(butter, "ButterHint", 130);
         var sound = Kit.Sound("ButterSound", "pop");
-        return new(Equipment.Tools.Equip<DonutButterDrag>(butter, b =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutButterDrag>(butter, b =>
         {
             b.enabled = false;
             b.ButterIndicator = hint;
@@ -213,7 +214,7 @@ public sealed class MixingBowlScene
             b.ButterInBowlPostion = ButterPlace;
             b.Bowl = Inside.gameObject;
             b.donutBeater = beater;
-        }), hint);
+        })), hint);
     }
 
     public Member<DonutEggDrag> Egg(Member<DonutButterDrag> butter)
@@ -222,7 +223,7 @@ public sealed class MixingBowlScene
         var eggImgs = Kit.CrackingEgg(egg.transform);
         var hint = Hint(egg, "EggHint", 165);
         var sound = Kit.Sound("EggSound", "crack");
-        return new(Equipment.Tools.Equip<DonutEggDrag>(egg, e =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutEggDrag>(egg, e =>
         {
             e.enabled = false;
             e.EggIndicator = hint;
@@ -231,7 +232,7 @@ public sealed class MixingBowlScene
             e.EggInBowl = Yolk;
             e.EggSound = sound;
             e.ButterObj = butter.Tool.gameObject;
-        }), hint);
+        })), hint);
     }
 
     /// <summary>The sugar, usable from the start (in a shared-hint scene out of reach until slid in).</summary>
@@ -248,7 +249,7 @@ public sealed class MixingBowlScene
         var hint = Hint(sugar, "SugarHint", 260);
         var content = Content("SugarInBowl", _setup.Pictures.Sugar, new Vector2(70, 30), new Vector2(280, 120));
         var dust = Dust("SugarParticle", Color.FromHex("#ffffff"));
-        return new(Equipment.Tools.Equip<DonutSugarDrag>(sugar, s =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutSugarDrag>(sugar, s =>
         {
             s.HandIndicator = hint;
             s.HandIndicator2 = egg.Hint;
@@ -257,7 +258,7 @@ public sealed class MixingBowlScene
             s.FlourInBowl = content;
             s.FloorParticle = dust;
             s.FloorSound = PourSound;
-        }), hint);
+        })), hint);
     }
 
     /// <summary>The baking powder; <paramref name="next"/> is the object it brings in and hands over to (the sugar,
@@ -269,7 +270,7 @@ public sealed class MixingBowlScene
         var (powder, hint, content) = Pourer("BakingPowderObj", _setup.Starts.BakingPowder, new Vector2(200, 260), new Vector2(230, 290),
             "Tin", _setup.Pictures.PowderTin, "BakingPowderHint", "BakingPowderInBowl", _setup.Pictures.BakingPowder, at, size);
         var dust = Dust("BakingPowderParticle", Color.FromHex("#ffe9a8"));
-        return new(Equipment.Tools.Equip<DonutBakingPowderDrag>(powder, b =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutBakingPowderDrag>(powder, b =>
         {
             b.enabled = false;
             b.BakingPowderIndicator = hint;
@@ -278,7 +279,7 @@ public sealed class MixingBowlScene
             b.FlourInBowl = content;
             b.BakingPowderParticle = dust;
             b.FloorSound = PourSound;
-        }), hint);
+        })), hint);
     }
 
     public Member<DonutFlourDrag> Flour(Member<DonutBakingPowderDrag> powder)
@@ -286,7 +287,7 @@ public sealed class MixingBowlScene
         var (flour, hint, content) = Pourer("FlourObj", _setup.Starts.Flour, new Vector2(260, 340), new Vector2(270, 360),
             "Bag", _setup.Pictures.FlourBag, "FlourHint", "FlourInBowl", _setup.Pictures.Flour, new Vector2(0, 6), new Vector2(500, 210));
         var dust = Dust("FloorParticle", Color.FromHex("#fffaf0"));
-        return new(Equipment.Tools.Equip<DonutFlourDrag>(flour, f =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutFlourDrag>(flour, f =>
         {
             f.enabled = false;
             f.FlourIndicator = hint;
@@ -296,7 +297,7 @@ public sealed class MixingBowlScene
             f.FlourInBowl = content;
             f.FloorParticle = dust;
             f.FloorSound = PourSound;
-        }), hint);
+        })), hint);
     }
 
     /// <summary>The milk, first of the chain: its hint shows shortly after the scene starts.</summary>
@@ -308,7 +309,7 @@ public sealed class MixingBowlScene
         var stream = Kit.PourStream(milk.transform, "MilkAnimation", "Kitchen/milk_stream", MilkSpout,
             DonutMilkDrag.Pours[_setup.Scene].PourAngle, Inside, "MilkSplash", new Vector2(-20, 10),
             "Kitchen/milk_drop", "MilkPour");
-        return new(Equipment.Tools.Equip<DonutMilkDrag>(milk, m =>
+        return new(FadeWhenParked.On(Equipment.Tools.Equip<DonutMilkDrag>(milk, m =>
         {
             m.MilkIndicator = hint;
             m.FlourIndicator = flour.Hint;
@@ -316,7 +317,7 @@ public sealed class MixingBowlScene
             m.FlourInBowl = content;
             m.MilkAnimation = stream;
             m.FloorSound = PourSound;
-        }), hint);
+        })), hint);
     }
 
     /// <summary>A pouring tool's object with its picture and hint, and the content it pours into the bowl.</summary>

@@ -19,6 +19,8 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
     /// <summary>The landing point, above the basket: the landing bounce ends 1.8 world units (194 canvas units) lower.</summary>
     public static readonly Vector2 LandingInTrolley = new(0, 250);
     public const float ProductScale = 1.25f;
+    /// <summary>One step of the heap in the trolley: a little under half a product across, a quarter up.</summary>
+    public static readonly Vector2 TrolleyHeapStep = new(95, 55);
 
     /// <summary>The six products, as the mixing bowl uses them: milk, flour, baking powder, sugar, eggs, butter.</summary>
     public static readonly string[] Products = ["milk", "flour", "baking_powder", "sugar", "eggs", "butter"];
@@ -85,6 +87,8 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
         controller.EggIndicator = hint;
         controller.EggIndicatorEndPos = hintEnd;
 
+        // Each product joins the contents over the ones before it, so the heap fills from the back row forward.
+        var heap = new ProductHeap(TrolleyHeapStep, newestInFront: true, Products.Length);
         for (var i = 0; i < Products.Length; i++)
         {
             var art = ArtLibrary.Instance.Get("Shop/" + Products[i]);
@@ -113,6 +117,7 @@ public sealed class ProductShopLayout(ProductShopLayout.Look look) : SceneLayout
                 kit.Equip(p);
                 if (first) p.EggIndicator = hint;
                 p.TargetPosObj = landing;
+                p.Heap = heap;
                 p.TargetParentObj = contents;
                 p.Bg = bg;
                 p.HitParticle = hitParticle;

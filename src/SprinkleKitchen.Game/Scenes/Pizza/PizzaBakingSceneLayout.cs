@@ -7,8 +7,11 @@ namespace SprinkleKitchen.Game;
 /// "PizzaBakingScene": the brick oven in the middle with its door open, the bake bar on its control strip and
 /// the on and off buttons beside it; the pizza waits on the table at the left with its hint. The pizza is a
 /// tool at the table scale the oven's constants expect (0.23); each shape's pizza inside it holds its
-/// pictures in a holder scaled up again, so they draw at their own size and stay sharp. The door draws above
-/// the pizza in the oven; the baked pizza lands on the table in front of the oven, above the door.
+/// pictures in a holder scaled up again, so they draw at their own size and stay sharp.
+/// <para>Draw layers: the oven's chamber at the bottom; the pizza once it goes in; the oven's front (with the
+/// chamber's mouth open) and its bake bar; the door; and the table's layer, where the pizza waits, is dragged
+/// and lands when baked. So from the moment it touches the oven the pizza shows only inside the mouth, behind
+/// the door's glass, as it shrinks onto the rack.</para>
 /// <para>Each shape's pizza carries the grated cheese and every topping twice, raw and baked, piece for piece;
 /// the baked ones are see-through until the bake fades them in.</para>
 /// </summary>
@@ -33,9 +36,10 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
     public static readonly Vector2 LandingSpot = new(0, -200);
     public static readonly Vector2 DoorSize = new(580, 380);
 
-    private const int PizzaOrder = 1;
-    private const int DoorOrder = 2;
-    private const int TableOrder = 3;
+    private const int InOvenOrder = 1;
+    private const int OvenFrontOrder = 2;
+    private const int DoorOrder = 3;
+    private const int TableOrder = 4;
 
     public const string ControllerName = "PizzaBakingController";
 
@@ -47,8 +51,11 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
         var controller = host.CreateObject(ControllerName, kit.Root).AddComponent<PizzaBakingScene>();
         Ui.Picture(host, kit.Root, "Table", "Pizza/bake_table", TableSpot);
 
+        var chamber = Ui.Picture(host, kit.Root, "OvenChamber", "Pizza/bake_oven_chamber", OvenSpot).transform;
+        chamber.localScale = new Vector3(OvenScale, OvenScale, 1);
         var oven = Ui.Picture(host, kit.Root, PizzaDrag.OvenName, "Pizza/bake_oven", OvenSpot).gameObject;
         oven.transform.localScale = new Vector3(OvenScale, OvenScale, 1);
+        oven.AddComponent<SortingOverride>(s => s.sortingOrder = OvenFrontOrder);
         oven.AddComponent<BoxCollider2D>(b =>
         {
             b.isTrigger = true;
@@ -68,7 +75,7 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
         var pizzaSize = new Vector2(PizzaOutline.PictureSize, PizzaOutline.PictureSize) * PictureScale;
         var pizza = kit.Tool("Pizza", PizzaStart, pizzaSize, pizzaSize);
         pizza.transform.localScale = new Vector3(PizzaToolScale, PizzaToolScale, 1);
-        pizza.GetComponent<SortingOverride>()!.sortingOrder = PizzaOrder;
+        pizza.GetComponent<SortingOverride>()!.sortingOrder = TableOrder;
         BuildPizzas(host, pizza.transform, controller);
         var pizzaHint = kit.Hint(kit.Root, "PizzaIndicator", PizzaStart + new Vector2(0, 300), shown: true);
 
@@ -93,6 +100,7 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
         controller.OvenDoorOpenSound = kit.Sound("OvenDoorOpenSound", "oven_door");
         controller.CompleteSound = kit.Sound("CompleteSound", "fanfare");
         controller.BaloonsParticle = furniture.Balloons;
+        controller.OutOfOvenDrawOrder = TableOrder;
 
         furniture.Tools.Equip<PizzaDrag>(pizza, p =>
         {
@@ -100,6 +108,7 @@ public sealed class PizzaBakingSceneLayout : SceneLayout
             p.SpoonIndicator = onHint;
             p.Door = door;
             p.OnBtn = onButton;
+            p.InOvenDrawOrder = InOvenOrder;
         });
     }
 

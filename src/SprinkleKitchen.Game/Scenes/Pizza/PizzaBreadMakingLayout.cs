@@ -39,7 +39,7 @@ public sealed class PizzaBreadMakingLayout : SceneLayout
         var hint = kitchen.Hint(salt, "SaltHint", 240);
         var saltIn = kitchen.Content("SaltInBowl", "Pizza/bowl_salt", new Vector2(40, 44), new Vector2(320, 90));
         var saltDust = kitchen.Dust("SaltParticle", Color.white);
-        tools.Equip<PizzaSaltDrag>(salt, t =>
+        FadeWhenParked.On(tools.Equip<PizzaSaltDrag>(salt, t =>
         {
             t.enabled = false;
             t.HandIndicator = hint;
@@ -47,7 +47,7 @@ public sealed class PizzaBreadMakingLayout : SceneLayout
             t.FlourInBowl = saltIn;
             t.FloorParticle = saltDust;
             t.FloorSound = kitchen.PourSound;
-        });
+        }));
 
         var powder = kitchen.BakingPowder(salt, hint, (new Vector2(-40, 30), new Vector2(560, 240)));
         var flour = kitchen.Flour(powder);
@@ -65,7 +65,7 @@ public sealed class PizzaBreadMakingLayout : SceneLayout
         var waterIn = kitchen.Content("WaterInBowl", "Pizza/bowl_water", new Vector2(0, -6), ArtLibrary.Instance.Get("Pizza/bowl_water").size);
         var stream = kitchen.Kit.PourStream(water.transform, "MilkAnimation", "Pizza/water_stream", StreamAt, PizzaWaterDrag.Pour.PourAngle,
             kitchen.Tools, "WaterSplash", Kitchen.BowlCentre + new Vector2(-30, 120), "Pizza/water_drop", "WaterPour");
-        tools.Equip<PizzaWaterDrag>(water, w =>
+        FadeWhenParked.On(tools.Equip<PizzaWaterDrag>(water, w =>
         {
             w.MilkIndicator = kitchen.Hint(water, "WaterHint", 280);
             w.FlourIndicator = flour.Hint;
@@ -73,6 +73,6 @@ public sealed class PizzaBreadMakingLayout : SceneLayout
             w.FlourInBowl = waterIn;
             w.MilkAnimation = stream;
             w.FloorSound = kitchen.PourSound;
-        });
+        }));
     }
 }

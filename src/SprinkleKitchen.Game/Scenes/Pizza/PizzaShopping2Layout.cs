@@ -27,6 +27,8 @@ public sealed class PizzaShopping2Layout : SceneLayout
     public static readonly Vector2 BagAt = new(740, CounterTop + 176);
     /// <summary>The bag's spot for the groceries, in the bag's space; they land at twice this above the bag's centre.</summary>
     public static readonly Vector2 BagSpot = new(0, 45);
+    /// <summary>One step of the heap in the bag: about half a grocery across, a third of one up.</summary>
+    public static readonly Vector2 BagHeapStep = new(70, 40);
 
     public static readonly Vector2 PraiseWordAt = new(-470, 330);
 
@@ -87,6 +89,8 @@ public sealed class PizzaShopping2Layout : SceneLayout
         controller.Items = items;
         controller.WeightPos = weight;
         controller.ShoppingBagPos = bagSpot;
+        // Each grocery joins the bag over the ones before it, so the heap fills from the back row forward.
+        controller.BagHeap = new ProductHeap(BagHeapStep, newestInFront: true, PizzaShopping2.ItemCount);
         controller.ScannerLight = light;
         controller.BuyBtn = buy;
         controller.Indicator = indicator.gameObject;
