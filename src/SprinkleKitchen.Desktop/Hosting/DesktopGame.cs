@@ -202,12 +202,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // large. A collection hands that memory back rather than letting it pile up scene after scene. It runs here, in
         // the frame that built the scene, which shows the last picture anyway: a background collection would finish
         // with a pause in one of the new scene's first frames instead.
-        // The new scene's glyphs go into the font atlas here too, not in its first frames.
-        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName))
-        {
-            _text!.Warm(GraphicsDevice, SceneLabels.Of(_host.Scenes.ActiveScene), _host.Screen.CanvasScale);
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        }
+        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (!HasDrawn) StartupTrace.Mark("first update done");
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;

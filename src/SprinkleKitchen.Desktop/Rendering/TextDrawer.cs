@@ -63,7 +63,6 @@ public sealed class TextDrawer : IDisposable
         l.Schedule.Forget();
     });
     private SpriteBatch? _bakeBatch;
-    private RenderTarget2D? _warmTarget;
     private byte[] _readBack = [];
     private int _copiesThisFrame;
 
@@ -78,20 +77,6 @@ public sealed class TextDrawer : IDisposable
 
     /// <summary>Outlined labels drawn into their textures so far.</summary>
     public long LabelsBaked { get; private set; }
-
-    /// <summary>Draws the labels' glyphs once, off screen, so the font's atlas holds them before the labels are shown:
-    /// putting new glyphs into the atlas, which the last frame drew from, waits for that frame to finish. Called in
-    /// the frame that builds a scene, which shows the last picture anyway.</summary>
-    public void Warm(GraphicsDevice device, IEnumerable<Label> labels, float canvasScale)
-    {
-        _warmTarget ??= new RenderTarget2D(device, 1, 1, false, SurfaceFormat.Color, DepthFormat.None);
-        _bakeBatch ??= new SpriteBatch(device);
-        device.SetRenderTarget(_warmTarget);
-        _bakeBatch.Begin();
-        foreach (var label in labels) FontFor(label, canvasScale).Font.DrawText(_bakeBatch, label.text, XnaVector2.Zero, XnaColor.White);
-        _bakeBatch.End();
-        device.SetRenderTarget(null);
-    }
 
     /// <summary>Before the frame's batch begins: draws an outlined label into its texture when it is new or has
     /// changed. Leaves the device's render target on the back buffer.</summary>
@@ -340,7 +325,6 @@ public sealed class TextDrawer : IDisposable
         }
         _baked.Clear();
         _bakeBatch?.Dispose();
-        _warmTarget?.Dispose();
         _fonts.Dispose();
     }
 }
