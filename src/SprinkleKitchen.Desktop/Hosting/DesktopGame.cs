@@ -50,8 +50,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _realSeconds;
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
+    private Scene? _sceneLastDrawn;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
+    // A scene's pictures come from the disk cache in a few milliseconds; one drawn for the first time may take
+    // longer, and pops in a little later rather than holding the last scene on screen.
+    private static readonly TimeSpan OpeningWait = TimeSpan.FromSeconds(0.2);
     private const long UploadBytesPerFrame = 6L * 1024 * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
@@ -219,16 +223,22 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn) StartupTrace.Mark("first frame submitted");
-        if (!HasDrawn && !_textures.IsSettled && _textures.WaitForPictures(FirstFrameWait))
+        // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
+        // on workers, waited for and put up here, at the scene change (the last scene stays on screen meanwhile),
+        // not one after another over the frames it is played in.
+        var opening = !ReferenceEquals(_host.Scenes.ActiveScene, _sceneLastDrawn);
+        _sceneLastDrawn = _host.Scenes.ActiveScene;
+        if (opening && !_textures.IsSettled && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait))
         {
-            // The first frame shows the first scene whole: its pictures were read ahead while the window came up.
+            // The first frame's pictures were read ahead while the window came up.
             _textures.UploadFinished();
             _renderer.Draw(_host, _view, Ads);
         }
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var drawTicks = Stopwatch.GetTimestamp() - start;
         var scene = _host.Scenes.ActiveSceneName;
-        var changed = !ReferenceEquals(scene, _sceneBeforeUpdate);
+        // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.
+        var changed = opening || !ReferenceEquals(scene, _sceneBeforeUpdate);
         var breakdown = new FrameBreakdown(Millis(_updateTicks), Millis(drawTicks), Millis(_textures.UploadTicks - uploadTicks),
             _textures.UploadedBytes - uploadBytes, (int)(_text.LabelsBaked - baked), _textures.MissingThisFrame,
             GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2,

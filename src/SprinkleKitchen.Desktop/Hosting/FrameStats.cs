@@ -23,6 +23,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     private readonly int[] _sprites = new int[capacity];
     private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _sceneOrder = new();
+    private readonly Dictionary<string, double> _openings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SlowFrame[]> _slowest = new(StringComparer.Ordinal);
     private readonly List<string> _slowOrder = new();
     private string? _visiting;
@@ -49,6 +50,8 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     public void RecordFrame(double millis, long allocatedBytes = 0, string? scene = null, bool sceneChanged = false, int sprites = 0)
     {
         if (++_seen <= WarmupFrames || _count == _millis.Length) return;
+        if (sceneChanged && scene is not null && (!_openings.TryGetValue(scene, out var slowest) || millis > slowest))
+            _openings[scene] = millis;
         var index = NoScene;
         if (scene is not null && !sceneChanged && !_scenes.TryGetValue(scene, out index))
         {
@@ -112,6 +115,9 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     /// <summary>The median number of sprites a frame of <paramref name="scene"/> drew.</summary>
     public double MedianSprites(string scene) => Percentile(Of(scene, i => _sprites[i]), 0.5);
 
+    /// <summary>The slowest frame that built or opened <paramref name="scene"/> (its load's cost in the window), if any was recorded.</summary>
+    public double? SlowestOpening(string scene) => _openings.TryGetValue(scene, out var millis) ? millis : null;
+
     public int CountFor(string scene) => Of(scene, i => 0).Length;
 
     private double[] Of(string scene, Func<int, double> value)
@@ -149,6 +155,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
             text.Append('\n').Append(CultureInfo.InvariantCulture,
                 $"frame stats: {scene}: {CountFor(scene)} frames, CPU median {Percentile(scene, 0.5):0.000} ms, p99 {Percentile(scene, 0.99):0.000} ms, max {Percentile(scene, 1):0.000} ms");
             if (MedianSprites(scene) > 0) text.Append(CultureInfo.InvariantCulture, $", {MedianSprites(scene):0} sprites a frame");
+            if (SlowestOpening(scene) is { } opening) text.Append(CultureInfo.InvariantCulture, $"; its opening frames up to {opening:0.000} ms");
         }
         if (ShowSlowFrames)
             foreach (var scene in _slowOrder)

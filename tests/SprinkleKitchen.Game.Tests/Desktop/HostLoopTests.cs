@@ -148,7 +148,8 @@ public class HostLoopTests
         var summary = stats.Summary(peakWorkingSetBytes: 200L << 20);
         Assert.Contains("peak working set 200 MB", summary);
         Assert.Contains("1200 game seconds per wall second", summary);
-        Assert.Contains("frame stats: Shop: 2 frames, CPU median 5.000 ms, p99 6.000 ms, max 6.000 ms, 30 sprites a frame", summary);
+        Assert.Contains("frame stats: Shop: 2 frames, CPU median 5.000 ms, p99 6.000 ms, max 6.000 ms, 30 sprites a frame; its opening frames up to 40.000 ms", summary);
+        Assert.Equal((null, 40.0), (stats.SlowestOpening("Menu"), stats.SlowestOpening("Shop")));
     }
 
     [Fact]
