@@ -18,9 +18,12 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     /// <summary>Scales are rounded up to this step so that dragging the window edge rasterises a few sizes, not hundreds.</summary>
     public const float ScaleStep = 1f / 16;
 
-    private sealed class Entry(SpriteResidency.Record record)
+    private sealed class Entry(SpriteResidency.Record record, string pictureKey, int halvings)
     {
         public readonly string Key = record.Key;
+        /// <summary>The picture's own key (the entry's key also names the size it is held at when shown small).</summary>
+        public readonly string PictureKey = pictureKey;
+        public readonly int Halvings = halvings;
         public readonly SpriteResidency.Record Residency = record;
         public Texture2D? Texture;
         public float TextureScale;
@@ -30,7 +33,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, Exception? Error)> _finished = new();
+    private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
     private int _inFlight;
     private float _targetScale = 1;
@@ -83,7 +86,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     {
         foreach (var key in keys)
         {
-            var entry = EntryFor(key);
+            var entry = EntryFor(key, key, 0);
             if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
         }
     }
@@ -91,7 +94,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
     public Texture2D? Get(Sprite sprite)
     {
-        var entry = EntryFor(sprite.key);
+        var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
         residency.Drawn(entry.Residency);
         if (entry.Failed) return null;
         if (entry.Texture == null || entry.TextureScale != _targetScale)
@@ -110,11 +113,13 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         return !_finished.IsEmpty;
     }
 
-    private Entry EntryFor(string key)
+    private Entry EntryFor(string key, string pictureKey, float detail) => EntryFor(key, pictureKey, RasterHalving.HalvingsFor(detail));
+
+    private Entry EntryFor(string key, string pictureKey, int halvings)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(residency.Track(key));
+            entry = new Entry(residency.Track(key), pictureKey, halvings);
             _entries.Add(key, entry);
         }
         return entry;
@@ -132,20 +137,20 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         {
             Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
-            if (done.Image != null) rasters.Release(entry.Key, done.Scale);
+            if (done.Image != null) rasters.Release(entry.PictureKey, done.Scale);
             if (entry.Released) continue;
             if (done.Error != null)
             {
                 if (done.Scale == entry.RequestedScale && !entry.Failed)
                 {
                     entry.Failed = true;
-                    logError($"The picture '{entry.Key}' cannot be drawn: {done.Error.GetBaseException().Message}");
+                    logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
                 }
                 continue;
             }
             // A raster for a scale no longer wanted still beats no picture at all.
             if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
-            var image = done.Image!;
+            var image = done.Small ?? done.Image!;
             var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
             TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
             uploaded += image.PremultipliedRgba.Length;
@@ -162,8 +167,11 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         var scale = _targetScale;
         entry.RequestedScale = scale;
         Interlocked.Increment(ref _inFlight);
-        rasters.RasterizeAsync(entry.Key, scale).ContinueWith(
-            t => _finished.Enqueue(t.IsCompletedSuccessfully ? (entry, scale, t.Result, null) : (entry, scale, null, t.Exception)),
+        // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
+        rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
+            t => _finished.Enqueue(t.IsCompletedSuccessfully
+                ? (entry, scale, t.Result, entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
+                : (entry, scale, null, null, t.Exception)),
             TaskScheduler.Default);
     }
 

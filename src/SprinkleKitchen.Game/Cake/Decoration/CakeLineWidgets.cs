@@ -53,12 +53,17 @@ public static class CakeLineWidgets
 
     /// <summary>A choice button: a picture on a tile, the whole tile catching the press. The controller plays
     /// the click itself.</summary>
+    private const float TilePressRoom = 1.25f;
+
     public static Button TileButton(EngineHost host, Transform parent, string name, string artKey, Vector2 at,
         Vector2 tileSize, Vector2 pictureSize, Action onClick)
     {
         var button = Ui.Button(host, parent, name, "Shell/btn_tile", at, onClick, tileSize, sound: null);
         button.GetComponent<Image>()!.preserveAspect = false;
-        Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
+        var picture = Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
+        // The choice is only ever shown on its tile (a press swells it a little): held at that size, not its full one.
+        var sprite = picture.sprite!;
+        picture.sprite = sprite.ShownAtMost(TilePressRoom * MathF.Max(pictureSize.X / sprite.size.X, pictureSize.Y / sprite.size.Y));
         return button;
     }
 
