@@ -122,15 +122,19 @@ public sealed class SpriteRasterCache
             .Select(set => set.OrderByDescending(f => f.LastWriteTimeUtc).ThenBy(f => f.Name, StringComparer.Ordinal).ToArray())
             .OrderByDescending(set => set[0].LastWriteTimeUtc)
             .ToArray();
+        var windowSizes = 0;
         for (var s = 0; s < sets.Length; s++)
         {
-            // Pictures of painted surfaces ("WxH") keep the budget of scale 1.
-            var budget = maxBytesForScale(float.TryParse(ScaleOf(sets[s][0].Name), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) ? scale : 1);
+            // Pictures of painted surfaces ("WxH") keep the budget of scale 1, and are not a window size of their own:
+            // only window sizes count towards the sets kept.
+            var atScale = float.TryParse(ScaleOf(sets[s][0].Name), NumberStyles.Float, CultureInfo.InvariantCulture, out var scale);
+            var tooOld = atScale && windowSizes++ >= maxScales;
+            var budget = maxBytesForScale(atScale ? scale : 1);
             long kept = 0;
             foreach (var file in sets[s])
             {
                 kept += file.Length;
-                if ((s >= maxScales || kept > budget) && TryDelete(file.FullName)) deleted++;
+                if ((tooOld || kept > budget) && TryDelete(file.FullName)) deleted++;
             }
         }
         return deleted;

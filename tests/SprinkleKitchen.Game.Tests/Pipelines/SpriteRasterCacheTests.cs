@@ -170,6 +170,12 @@ public sealed class SpriteRasterCacheTests : IDisposable
         Assert.Equal(drawn.PremultipliedRgba, again.PremultipliedRgba);
         Assert.Single(CacheFiles());
         Assert.Equal(0, first.TrimDisk(long.MaxValue, maxScales: 1)); // its own set, within the budget of scale 1
+        // Painted sizes are not window sizes: a newer painted picture never pushes the window's pictures out.
+        first.Rasterize("Test/red", 1f);
+        File.SetLastWriteTimeUtc(Path.Combine(_folder, SpriteRasterCache.FileName(Source("Test/red"), 1f)), DateTime.UtcNow.AddDays(-1));
+        first.RasterizeTo("Test/green", 12, 5);
+        Assert.Equal(0, first.TrimDisk(long.MaxValue, maxScales: 1));
+        Assert.Equal(3, CacheFiles().Count());
     }
 
     [Fact]
