@@ -86,7 +86,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     {
         foreach (var key in keys)
         {
-            var entry = EntryFor(key, key, 0);
+            var entry = EntryFor(key, key, 1);
             if (entry.RequestedScale != _targetScale && !entry.Failed) Request(entry);
         }
     }
@@ -113,13 +113,11 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         return !_finished.IsEmpty;
     }
 
-    private Entry EntryFor(string key, string pictureKey, float detail) => EntryFor(key, pictureKey, RasterHalving.HalvingsFor(detail));
-
-    private Entry EntryFor(string key, string pictureKey, int halvings)
+    private Entry EntryFor(string key, string pictureKey, float detail)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(residency.Track(key), pictureKey, halvings);
+            entry = new Entry(residency.Track(key), pictureKey, RasterHalving.HalvingsFor(detail));
             _entries.Add(key, entry);
         }
         return entry;
