@@ -20,17 +20,27 @@ public static class RasterHalving
         return halvings;
     }
 
+    /// <summary>The picture halved <paramref name="times"/> times (fewer when it gets down to a pixel). A new picture is
+    /// kept the way the given one is (a native block when that is one); the given one stays its caller's, and the
+    /// steps between are let go here.</summary>
     public static RasterImage Halve(RasterImage image, int times)
     {
-        for (var i = 0; i < times && image.Width >= 2 && image.Height >= 2; i++) image = HalveOnce(image);
-        return image;
+        var result = image;
+        for (var i = 0; i < times && result.Width >= 2 && result.Height >= 2; i++)
+        {
+            var half = HalveOnce(result);
+            if (!ReferenceEquals(result, image)) result.Dispose();
+            result = half;
+        }
+        return result;
     }
 
     private static RasterImage HalveOnce(RasterImage image)
     {
         var (w, h) = (image.Width / 2, image.Height / 2);
-        var from = image.PremultipliedRgba;
-        var to = new byte[w * h * 4];
+        var halved = image.IsOwned ? RasterImage.Owned(w, h) : new RasterImage(w, h, new byte[w * h * 4]);
+        ReadOnlySpan<byte> from = image.Pixels;
+        var to = halved.Pixels;
         var stride = image.Width * 4;
         for (var y = 0; y < h; y++)
         {
@@ -45,6 +55,6 @@ public static class RasterHalving
                 to[row + 4 * x + c] = (byte)((from[top + at] + from[top + at + 4] + from[bottom + at] + from[bottom + at + 4] + 2) >> 2);
             }
         }
-        return new RasterImage(w, h, to);
+        return halved;
     }
 }

@@ -9,7 +9,8 @@ namespace SprinkleKitchen.Desktop.Art;
 /// Rasterised sprites by key and scale. Each (key, scale) is drawn at most once per cache, kept in
 /// memory until <see cref="Release"/> (once its texture is on the GPU), and — with a disk folder —
 /// written to a file named after the SVG's content and the scale, so a later ask or the next start reads
-/// the pixels back instead of drawing them, and a changed picture is drawn again. Thread-safe; a damaged or unreadable cache file is drawn again and replaced; a cache folder
+/// the pixels back instead of drawing them, and a changed picture is drawn again. A picture read only to become a
+/// texture is <see cref="Take"/>n instead: its pixels are the caller's alone, in a native block freed after the upload. Thread-safe; a damaged or unreadable cache file is drawn again and replaced; a cache folder
 /// that cannot be written only costs speed. Keys name pictures as "Art/&lt;key&gt;.svg" in errors.
 /// </summary>
 public sealed class SpriteRasterCache
@@ -73,7 +74,7 @@ public sealed class SpriteRasterCache
 
     private RasterImage Rasterize(Slot slot)
     {
-        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s)), this);
+        var lazy = _memory.GetOrAdd(slot, static (s, self) => new Lazy<RasterImage>(() => self.Produce(s, owned: false)), this);
         try
         {
             return lazy.Value;
@@ -87,6 +88,19 @@ public sealed class SpriteRasterCache
     }
 
     public Task<RasterImage> RasterizeAsync(string key, float scale) => Task.Run(() => Rasterize(key, scale));
+
+    /// <summary>
+    /// The picture at <paramref name="scale"/> for one owner, who disposes it once done (a texture has the pixels).
+    /// One kept in memory (read ahead with <see cref="Preload"/>) is taken out and handed over; otherwise it is read
+    /// from disk, or drawn, into a native block of its own and not kept. So two asks never share pixels: a picture let
+    /// go and asked for again while its first read is still on its way gets a second read, and each owner frees its own.
+    /// </summary>
+    public RasterImage Take(string key, float scale)
+    {
+        var slot = new Slot(key, scale, 0, 0);
+        // Removing it claims it: of two asks at once, one gets the kept picture and the other reads its own.
+        return _memory.TryRemove(slot, out var kept) ? kept.Value : Produce(slot, owned: true);
+    }
 
     /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
     public Task Preload(IEnumerable<string> keys, float scale) =>
@@ -147,7 +161,7 @@ public sealed class SpriteRasterCache
         return at < 0 ? "" : fileName[(at + 1)..^FileExtension.Length];
     }
 
-    private RasterImage Produce(Slot slot)
+    private RasterImage Produce(Slot slot, bool owned)
     {
         var name = PictureName(slot.Key);
         byte[] svg;
@@ -162,14 +176,16 @@ public sealed class SpriteRasterCache
 
 
         var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, SizeSuffix(slot)));
-        if (file is not null && TryRead(file, name) is { } cached)
+        if (file is not null && TryRead(file, name, owned) is { } cached)
         {
             Interlocked.Increment(ref _diskHits);
             MarkUsed(file);
             return cached;
         }
 
-        var image = slot.Scale > 0 ? SvgRasterizer.Rasterize(svg, slot.Scale, name) : SvgRasterizer.RasterizeTo(svg, slot.Width, slot.Height, name);
+        var image = slot.Scale > 0
+            ? SvgRasterizer.Rasterize(svg, slot.Scale, name, owned)
+            : SvgRasterizer.RasterizeTo(svg, slot.Width, slot.Height, name, owned);
         Interlocked.Increment(ref _drawn);
         if (file is not null) Write(file, image);
         return image;
@@ -191,8 +207,9 @@ public sealed class SpriteRasterCache
         return $"{Convert.ToHexStringLower(hash)}@{size}{FileExtension}";
     }
 
-    private RasterImage? TryRead(string file, string name)
+    private RasterImage? TryRead(string file, string name, bool owned)
     {
+        RasterImage? image = null;
         try
         {
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, 1, FileOptions.SequentialScan);
@@ -208,12 +225,12 @@ public sealed class SpriteRasterCache
             var length = (long)width * height * 4;
             if (stream.Length != HeaderSize + length) return Damaged(file, name, "its length does not match its size");
 
-            var pixels = new byte[length];
-            stream.ReadExactly(pixels);
+            image = owned ? RasterImage.Owned(width, height) : new RasterImage(width, height, new byte[length]);
+            stream.ReadExactly(image.Pixels);
             Span<byte> checksum = stackalloc byte[ChecksumSize];
-            ContentHash.Of(pixels, checksum);
-            if (!checksum.SequenceEqual(header[16..])) return Damaged(file, name, "its pixels do not match their checksum");
-            return new RasterImage(width, height, pixels);
+            ContentHash.Of(image.Pixels, checksum);
+            if (!checksum.SequenceEqual(header[16..])) return Damaged(file, name, "its pixels do not match their checksum", image);
+            return image;
         }
         catch (FileNotFoundException)
         {
@@ -225,12 +242,18 @@ public sealed class SpriteRasterCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Damaged(file, name, e.Message);
+            return Damaged(file, name, e.Message, image);
+        }
+        catch
+        {
+            image?.Dispose();
+            throw;
         }
     }
 
-    private RasterImage? Damaged(string file, string name, string why)
+    private RasterImage? Damaged(string file, string name, string why, RasterImage? readSoFar = null)
     {
+        readSoFar?.Dispose();
         _log?.Invoke($"Art cache: the saved pixels of '{name}' in {file} are damaged ({why}); drawing it again.");
         return null;
     }
@@ -248,11 +271,11 @@ public sealed class SpriteRasterCache
             BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
             BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
             BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-            ContentHash.Of(image.PremultipliedRgba, header[16..]);
+            ContentHash.Of(image.Pixels, header[16..]);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1))
             {
                 stream.Write(header);
-                stream.Write(image.PremultipliedRgba);
+                stream.Write(image.Pixels);
             }
             File.Move(temp, file, overwrite: true);
         }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -21,30 +20,37 @@ public static class SvgRasterizer
     /// &lt;svg&gt;, no positive size, text (the native Skia build has no typefaces) — fails with an
     /// <see cref="InvalidDataException"/> naming <paramref name="nameForErrors"/>.
     /// </summary>
-    public static RasterImage Rasterize(byte[] svgText, float scale, string nameForErrors)
+    public static RasterImage Rasterize(byte[] svgText, float scale, string nameForErrors) => Rasterize(svgText, scale, nameForErrors, owned: false);
+
+    /// <summary>As <see cref="Rasterize(byte[], float, string)"/>; with <paramref name="owned"/> the pixels are drawn
+    /// into a native block the caller frees (<see cref="RasterImage.Dispose"/>).</summary>
+    public static RasterImage Rasterize(byte[] svgText, float scale, string nameForErrors, bool owned)
     {
         if (!float.IsFinite(scale) || scale <= 0)
             throw new ArgumentOutOfRangeException(nameof(scale), scale, $"The picture '{nameForErrors}' needs a positive scale to be drawn.");
         if (svgText is null || svgText.Length == 0) throw Fail(nameForErrors, "the file is empty");
 
         var (svgWidth, svgHeight) = Inspect(svgText, nameForErrors);
-        return Draw(svgText, PixelSize(svgWidth, scale), PixelSize(svgHeight, scale), scale, scale, nameForErrors);
+        return Draw(svgText, PixelSize(svgWidth, scale), PixelSize(svgHeight, scale), scale, scale, nameForErrors, owned);
     }
 
     /// <summary>Draws the SVG stretched to exactly <paramref name="width"/> × <paramref name="height"/> pixels
     /// (premultiplied RGBA8888, rows from the top); fails like <see cref="Rasterize"/>.</summary>
-    public static RasterImage RasterizeTo(byte[] svgText, int width, int height, string nameForErrors)
+    public static RasterImage RasterizeTo(byte[] svgText, int width, int height, string nameForErrors) =>
+        RasterizeTo(svgText, width, height, nameForErrors, owned: false);
+
+    /// <summary>As <see cref="RasterizeTo(byte[], int, int, string)"/>, into a native block with <paramref name="owned"/>.</summary>
+    public static RasterImage RasterizeTo(byte[] svgText, int width, int height, string nameForErrors, bool owned)
     {
         if (width is < 1 or > 16384 || height is < 1 or > 16384)
             throw new ArgumentOutOfRangeException(nameof(width), $"The picture '{nameForErrors}' cannot be drawn at {width}×{height} pixels.");
         if (svgText is null || svgText.Length == 0) throw Fail(nameForErrors, "the file is empty");
         var (svgWidth, svgHeight) = Inspect(svgText, nameForErrors);
-        return Draw(svgText, width, height, width / svgWidth, height / svgHeight, nameForErrors);
+        return Draw(svgText, width, height, width / svgWidth, height / svgHeight, nameForErrors, owned);
     }
 
-    private static RasterImage Draw(byte[] svgText, int width, int height, float scaleX, float scaleY, string nameForErrors)
+    private static unsafe RasterImage Draw(byte[] svgText, int width, int height, float scaleX, float scaleY, string nameForErrors, bool owned)
     {
-
         using var svg = new SKSvg();
         SKPicture? picture;
         try
@@ -58,26 +64,29 @@ public static class SvgRasterizer
         }
         if (picture is null) throw Fail(nameForErrors, "Svg.Skia could not read it");
 
-        var pixels = new byte[checked(width * height * 4)];
+        var image = owned ? RasterImage.Owned(width, height) : new RasterImage(width, height, new byte[checked(width * height * 4)]);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        // Skia draws straight into the array the image keeps, so there is no copy of the pixels.
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            using var surface = SKSurface.Create(info, pin.AddrOfPinnedObject(), width * 4)
-                ?? throw Fail(nameForErrors, $"Skia cannot make a {width}×{height} drawing surface");
-            var canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scaleX, scaleY);
-            // Svg.Skia maps a viewBox onto the width and height itself, so the sprite's size holds.
-            canvas.DrawPicture(picture);
-            canvas.Flush();
+            // Skia draws straight into the pixels the image keeps, so there is no copy of them.
+            fixed (byte* pixels = image.Pixels)
+            {
+                using var surface = SKSurface.Create(info, (IntPtr)pixels, width * 4)
+                    ?? throw Fail(nameForErrors, $"Skia cannot make a {width}×{height} drawing surface");
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(scaleX, scaleY);
+                // Svg.Skia maps a viewBox onto the width and height itself, so the sprite's size holds.
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
         }
-        finally
+        catch
         {
-            pin.Free();
+            image.Dispose();
+            throw;
         }
-        return new RasterImage(width, height, pixels);
+        return image;
     }
 
     private static int PixelSize(float canvasUnits, float scale)

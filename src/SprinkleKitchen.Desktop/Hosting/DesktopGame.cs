@@ -161,6 +161,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
         _textures.Prefetch(started.FirstFramePictures);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
+        var textures = _textures;
+        MemoryTrace.Describe(() => $"sprite textures {textures.HeldBytes >> 20} MB, {textures.InFlight} pictures on their way");
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
         StartupTrace.Mark("load: done");

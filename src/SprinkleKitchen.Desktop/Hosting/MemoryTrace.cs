@@ -12,6 +12,11 @@ public static class MemoryTrace
 {
     private const string StatusFile = "/proc/self/status";
     private static readonly bool On = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SPRINKLE_TRACE_MEMORY"));
+    private static volatile Func<string>? _holdings;
+
+    /// <summary>What the window holds besides, for each line (the sprite textures and the pixels on their way to
+    /// them); read from the sampling thread.</summary>
+    public static void Describe(Func<string> holdings) => _holdings = holdings;
 
     /// <param name="scene">The scene on screen, read from the sampling thread.</param>
     public static void Start(Func<string?> scene)
@@ -40,7 +45,7 @@ public static class MemoryTrace
                 Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"memory: {why,-5} {now,-22} rss {Mb(rss),4} MB (anon {Mb(status.GetValueOrDefault("RssAnon")),4}, file {Mb(status.GetValueOrDefault("RssFile")),4}, " +
                     $"shared {Mb(status.GetValueOrDefault("RssShmem")),3}), peak {Mb(status.GetValueOrDefault("VmHWM")),4} MB; managed heap {gc.HeapSizeBytes >> 20} MB " +
-                    $"in {gc.TotalCommittedBytes >> 20} MB committed; {status.GetValueOrDefault("Threads")} threads"));
+                    $"in {gc.TotalCommittedBytes >> 20} MB committed; {status.GetValueOrDefault("Threads")} threads{(_holdings is { } h ? "; " + h() : "")}"));
             }
             Thread.Sleep(50);
         }

@@ -10,8 +10,9 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// Sprite textures by key at the current canvas scale. A picture missing at that scale is rasterised on a
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
 /// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
-/// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
-/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go.
+/// Each picture is held once: the pixels read for it are its request's own (<see cref="SpriteRasterCache.Take"/>) and
+/// freed the moment its texture has them, and <see cref="SpriteResidency"/> decides when the textures of scenes no
+/// longer shown are let go.
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency) : IDisposable
 {
@@ -33,7 +34,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
+    private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
     private int _inFlight;
     private float _targetScale = 1;
@@ -51,6 +52,9 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     /// <summary>Pixel bytes uploaded so far, and the stopwatch ticks the uploads took (for the slow-frame breakdown).</summary>
     public long UploadedBytes { get; private set; }
     public long UploadTicks { get; private set; }
+
+    /// <summary>Pixel bytes of the sprite textures held now.</summary>
+    public long HeldBytes { get; private set; }
 
     /// <summary>Pictures asked for since <see cref="BeginFrame"/> that were not there at the current scale.</summary>
     public int MissingThisFrame { get; private set; }
@@ -74,7 +78,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         foreach (var key in _releasable)
         {
             if (!_entries.Remove(key, out var entry)) continue;
-            entry.Texture?.Dispose();
+            Drop(entry);
             // A raster still on its way for it finds the entry gone and is let go on arrival.
             entry.Released = true;
         }
@@ -134,30 +138,44 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         while (uploaded < maxBytes && _finished.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);
-            var entry = done.Entry;
-            if (done.Image != null) rasters.Release(entry.PictureKey, done.Scale);
-            if (entry.Released) continue;
-            if (done.Error != null)
-            {
-                if (done.Scale == entry.RequestedScale && !entry.Failed)
-                {
-                    entry.Failed = true;
-                    logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
-                }
-                continue;
-            }
-            // A raster for a scale no longer wanted still beats no picture at all.
-            if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
-            var image = done.Small ?? done.Image!;
-            var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
-            uploaded += image.PremultipliedRgba.Length;
-            entry.Texture?.Dispose();
-            entry.Texture = texture;
-            entry.TextureScale = done.Scale;
+            // The pixels are this request's alone: whatever becomes of them, they are freed here.
+            using var image = done.Image;
+            uploaded += Upload(done.Entry, done.Scale, image, done.Error);
         }
         UploadedBytes += uploaded;
         UploadTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    // Returns the bytes uploaded.
+    private long Upload(Entry entry, float scale, RasterImage? image, Exception? error)
+    {
+        if (entry.Released) return 0;
+        if (error != null)
+        {
+            if (scale == entry.RequestedScale && !entry.Failed)
+            {
+                entry.Failed = true;
+                logError($"The picture '{entry.PictureKey}' cannot be drawn: {error.GetBaseException().Message}");
+            }
+            return 0;
+        }
+        // A raster for a scale no longer wanted still beats no picture at all.
+        if (scale != entry.RequestedScale && entry.Texture != null) return 0;
+        var texture = new Texture2D(device, image!.Width, image.Height, false, SurfaceFormat.Color);
+        TextureUpload.SetData(texture, texture.Bounds, image.Pixels);
+        Drop(entry);
+        entry.Texture = texture;
+        entry.TextureScale = scale;
+        HeldBytes += image.Length;
+        return image.Length;
+    }
+
+    private void Drop(Entry entry)
+    {
+        if (entry.Texture == null) return;
+        HeldBytes -= (long)entry.Texture.Width * entry.Texture.Height * 4;
+        entry.Texture.Dispose();
+        entry.Texture = null;
     }
 
     private void Request(Entry entry)
@@ -165,17 +183,41 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         var scale = _targetScale;
         entry.RequestedScale = scale;
         Interlocked.Increment(ref _inFlight);
-        // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
-        rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
-            t => _finished.Enqueue(t.IsCompletedSuccessfully
-                ? (entry, scale, t.Result, entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
-                : (entry, scale, null, null, t.Exception)),
-            TaskScheduler.Default);
+        Task.Run(() =>
+        {
+            try
+            {
+                _finished.Enqueue((entry, scale, Read(entry, scale), null));
+            }
+            catch (Exception e)
+            {
+                _finished.Enqueue((entry, scale, null, e));
+            }
+        });
+    }
+
+    // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
+    private RasterImage Read(Entry entry, float scale)
+    {
+        var full = rasters.Take(entry.PictureKey, scale);
+        if (entry.Halvings == 0) return full;
+        try
+        {
+            var small = RasterHalving.Halve(full, entry.Halvings);
+            if (!ReferenceEquals(small, full)) full.Dispose();
+            return small;
+        }
+        catch
+        {
+            full.Dispose();
+            throw;
+        }
     }
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
+        while (_finished.TryDequeue(out var done)) done.Image?.Dispose();
     }
 }

@@ -34,22 +34,46 @@ public static class TextureUpload
     public static void SetData(Texture2D texture, Rectangle area, byte[] pixels, int startIndex = 0)
     {
         var count = area.Width * area.Height * 4;
-        if (texture.Format != SurfaceFormat.Color || Functions() is not var (bind, get, sub) || Handle?.GetValue(texture) is not int handle || handle <= 0)
+        if (!Reachable(texture, out var handle))
         {
             texture.SetData(0, area, pixels, startIndex, count);
             return;
         }
         if (startIndex < 0 || startIndex + count > pixels.Length) throw new ArgumentOutOfRangeException(nameof(pixels));
+        Write(handle, area, pixels.AsSpan(startIndex, count));
+    }
+
+    /// <summary>As <see cref="SetData(Texture2D, Rectangle, byte[], int)"/>, from pixels anywhere in memory.</summary>
+    public static void SetData(Texture2D texture, Rectangle area, ReadOnlySpan<byte> pixels)
+    {
+        var count = area.Width * area.Height * 4;
+        if (count > pixels.Length) throw new ArgumentOutOfRangeException(nameof(pixels));
+        if (!Reachable(texture, out var handle))
+        {
+            texture.SetData(0, area, pixels[..count].ToArray(), 0, count);
+            return;
+        }
+        Write(handle, area, pixels[..count]);
+    }
+
+    private static bool Reachable(Texture2D texture, out int handle)
+    {
+        handle = 0;
+        return texture.Format == SurfaceFormat.Color && Functions() is not null && Handle?.GetValue(texture) is int h && (handle = h) > 0;
+    }
+
+    private static unsafe void Write(int handle, Rectangle area, ReadOnlySpan<byte> pixels)
+    {
+        var (bind, get, sub) = _gl!.Value;
         get(TextureBinding2D, out var previous);
         bind(Texture2DTarget, handle);
-        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            sub(Texture2DTarget, 0, area.X, area.Y, area.Width, area.Height, Rgba, UnsignedByte, pinned.AddrOfPinnedObject() + startIndex);
+            fixed (byte* start = pixels)
+                sub(Texture2DTarget, 0, area.X, area.Y, area.Width, area.Height, Rgba, UnsignedByte, (IntPtr)start);
         }
         finally
         {
-            pinned.Free();
             bind(Texture2DTarget, previous);
         }
     }

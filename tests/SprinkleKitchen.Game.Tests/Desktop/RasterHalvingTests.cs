@@ -34,6 +34,20 @@ public sealed class RasterHalvingTests
     }
 
     [Fact]
+    public void A_picture_in_a_native_block_halves_into_one_and_stays_its_callers()
+    {
+        var rgba = Enumerable.Range(0, 8 * 4 * 4).Select(i => (byte)(i * 37)).ToArray();
+        using var owned = RasterImage.Owned(8, 4);
+        rgba.CopyTo(owned.Pixels);
+
+        using var quarter = RasterHalving.Halve(owned, 2);
+
+        Assert.True(quarter.IsOwned);
+        Assert.Equal(RasterHalving.Halve(new RasterImage(8, 4, rgba), 2).PremultipliedRgba, quarter.Pixels.ToArray());
+        Assert.Equal(rgba, owned.Pixels.ToArray());
+    }
+
+    [Fact]
     public void A_sprite_shown_small_is_kept_apart_from_the_same_picture_at_full_size()
     {
         var full = new Sprite("Donut/glaze_1", new Vector2(400, 300));

@@ -62,6 +62,45 @@ public sealed class SpriteRasterCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task Pictures_taken_for_upload_are_each_askers_own_and_outlive_each_other()
+    {
+        var cache = NewCache();
+        var kept = cache.Rasterize("Test/bar", 2f);
+
+        // The picture read ahead is handed over once; every other ask, at the same moment too, reads its own copy.
+        Assert.Same(kept, cache.Take("Test/bar", 2f));
+        var taken = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Task.Run(() => cache.Take("Test/bar", 2f))));
+
+        Assert.All(taken, image => Assert.True(image.IsOwned));
+        Assert.Equal(taken.Length, taken.Distinct().Count());
+        Assert.Equal((1, 12), (cache.PicturesDrawn, cache.DiskHits));
+        // One owner letting go (its texture is up) leaves every other owner's pixels whole.
+        taken[0].Dispose();
+        taken[0].Dispose();
+        Assert.Throws<ObjectDisposedException>(() => taken[0].Pixels.Length);
+        Assert.All(taken[1..], image => Assert.Equal(kept.PremultipliedRgba, image.Pixels.ToArray()));
+        foreach (var image in taken) image.Dispose();
+
+        // Not kept: a picture let go and asked for again is read again, the same.
+        using var again = cache.Take("Test/bar", 2f);
+        Assert.Equal((1, 13), (cache.PicturesDrawn, cache.DiskHits));
+        Assert.Equal(kept.PremultipliedRgba, again.Pixels.ToArray());
+    }
+
+    [Fact]
+    public void A_picture_taken_before_it_is_on_disk_is_drawn_into_its_own_block_and_saved()
+    {
+        var cache = NewCache();
+        using var drawn = cache.Take("Test/red", 1.5f);
+        using var read = NewCache().Take("Test/red", 1.5f);
+
+        Assert.True(drawn.IsOwned);
+        Assert.Equal(SvgRasterizer.Rasterize(Bytes(Dot("#E03030")), 1.5f, "x").PremultipliedRgba, drawn.Pixels.ToArray());
+        Assert.Equal(drawn.Pixels.ToArray(), read.Pixels.ToArray());
+        Assert.Throws<InvalidOperationException>(() => read.PremultipliedRgba);
+    }
+
+    [Fact]
     public void A_changed_picture_or_another_scale_is_drawn_again_into_its_own_file()
     {
         NewCache().Rasterize("Test/red", 1f);
