@@ -135,6 +135,8 @@ public sealed class TextDrawer : IDisposable
             }
         _bakeBatch.End();
         device.SetRenderTarget(null);
+        // Waited for here, or every texture deleted from now on would stay in memory (see GlFinish).
+        GlFinish.Wait();
         layout.PendingSize = (width, height, margin);
     }
 
