@@ -183,7 +183,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         return string.Create(CultureInfo.InvariantCulture,
             $"slow frame: {scene} frame {slow.FrameOfVisit}{(b.Built ? " (built the scene)" : "")}: {slow.Millis:0.00} ms = update {b.UpdateMillis:0.00} " +
             $"+ draw {b.DrawMillis:0.00} (uploads {b.UploadMillis:0.00} ms, {b.UploadBytes / 1024} KB); {b.LabelsBaked} labels drawn into textures, " +
-            $"{b.PicturesMissing} pictures not ready, {b.AllocatedBytes / 1024} KB allocated, collections {b.Gen0}/{b.Gen1}/{b.Gen2}");
+            $"{b.PicturesMissing} pictures not ready, {b.AllocatedBytes / 1024} KB allocated, collections {b.Gen0}/{b.Gen1}/{b.Gen2} (paused {b.GcPauseMillis:0.00} ms)");
     }
 
     private static string Format(double? millis) =>

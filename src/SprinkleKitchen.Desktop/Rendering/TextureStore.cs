@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Engine;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace SprinkleKitchen.Desktop.Rendering;
 
@@ -11,10 +12,30 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
 /// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
 /// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
-/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go.
+/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go. A scene's pictures
+/// that it does not show yet can be read ahead (<see cref="PrefetchAhead"/>) and go up in bands of rows in the
+/// frames after its opening (<see cref="StripUploads{TTag, TTexture}"/>), so showing them later costs nothing.
 /// </summary>
-public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency) : IDisposable
+public sealed class TextureStore : IDisposable
 {
+    private readonly SpriteRasterCache _rasters;
+    private readonly Action<string> _logError;
+    private readonly SpriteResidency _residency;
+    private readonly StripUploads<Entry, Texture2D> _uploads;
+
+    public TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency)
+    {
+        _rasters = rasters;
+        _logError = logError;
+        _residency = residency;
+        _uploads = new StripUploads<Entry, Texture2D>(
+            image => new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color),
+            (texture, image, first, rows) =>
+                TextureUpload.SetData(texture, new Rectangle(0, first, image.Width, rows), image.PremultipliedRgba, first * image.Width * 4),
+            texture => texture.Dispose());
+        _handOver = HandOver;
+    }
+
     /// <summary>Scales are rounded up to this step so that dragging the window edge rasterises a few sizes, not hundreds.</summary>
     public const float ScaleStep = 1f / 16;
 
@@ -28,13 +49,20 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         public Texture2D? Texture;
         public float TextureScale;
         public float RequestedScale;
+        public float UploadScale;
         public bool Failed;
         public bool Released;
+        /// <summary>Its raster on the way up, while it is.</summary>
+        public StripUploads<Entry, Texture2D>.Job? Upload;
+        /// <summary>Asked for ahead of being drawn (and not drawn since).</summary>
+        public bool Ahead;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
+    private readonly List<Entry> _missing = new();
+    private readonly Action<StripUploads<Entry, Texture2D>.Job, Texture2D> _handOver;
     private int _inFlight;
     private float _targetScale = 1;
 
@@ -45,7 +73,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         set => _targetScale = Quantise(value);
     }
 
-    /// <summary>Rasterisations started and not yet uploaded.</summary>
+    /// <summary>Rasterisations started and not yet uploaded whole.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
 
     /// <summary>Pixel bytes uploaded so far, and the stopwatch ticks the uploads took (for the slow-frame breakdown).</summary>
@@ -64,17 +92,19 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     public void BeginFrame(string scene)
     {
         MissingThisFrame = 0;
-        residency.BeginFrame(scene);
+        _missing.Clear();
+        _residency.BeginFrame(scene);
     }
 
     /// <summary>After drawing: lets go of the textures of scenes no longer shown.</summary>
     public void EndFrame()
     {
-        residency.TakeReleasable(_releasable);
+        _residency.TakeReleasable(_releasable);
         foreach (var key in _releasable)
         {
             if (!_entries.Remove(key, out var entry)) continue;
             entry.Texture?.Dispose();
+            if (entry.Upload != null) Drop(entry);
             // A raster still on its way for it finds the entry gone and is let go on arrival.
             entry.Released = true;
         }
@@ -91,73 +121,130 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         }
     }
 
+    /// <summary>Starts reading the textures of <paramref name="sprites"/> (pictures of the scene on screen that it does
+    /// not show yet) and keeps them with the scene: they go up after the pictures on screen, under the frames' upload
+    /// budget, and are not let go while the scene is shown.</summary>
+    public void PrefetchAhead(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
+            _residency.Drawn(entry.Residency);
+            if (entry.Failed || entry.RequestedScale == _targetScale) continue;
+            entry.Ahead = true;
+            Request(entry);
+        }
+    }
+
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
     public Texture2D? Get(Sprite sprite)
     {
         var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
-        residency.Drawn(entry.Residency);
+        _residency.Drawn(entry.Residency);
+        if (entry.Ahead)
+        {
+            // Wanted on screen now: it goes up before the pictures still read ahead.
+            entry.Ahead = false;
+            if (entry.Upload != null) entry.Upload.Ahead = false;
+        }
         if (entry.Failed) return null;
         if (entry.Texture == null || entry.TextureScale != _targetScale)
         {
             MissingThisFrame++;
+            _missing.Add(entry);
             if (entry.RequestedScale != _targetScale) Request(entry);
         }
         return entry.Texture;
     }
 
-    /// <summary>Waits up to <paramref name="max"/> for the rasters on their way; returns whether any arrived to upload.</summary>
+    /// <summary>Waits up to <paramref name="max"/> for the rasters of the pictures the last frame missed (not for those
+    /// read ahead); returns whether any picture wanted on screen is there to upload.</summary>
     public bool WaitForPictures(TimeSpan max)
     {
         var until = Environment.TickCount64 + (long)max.TotalMilliseconds;
-        while (_finished.Count < InFlight && Environment.TickCount64 < until) Thread.Sleep(1);
-        return !_finished.IsEmpty;
+        while (true)
+        {
+            TakeFinished();
+            if (!_missing.Exists(static e => e.Upload == null && !e.Failed && !e.Released && e.TextureScale != e.RequestedScale)
+                || Environment.TickCount64 >= until) break;
+            Thread.Sleep(1);
+        }
+        return _uploads.AnyWanted;
     }
 
     private Entry EntryFor(string key, string pictureKey, float detail)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(residency.Track(key), pictureKey, RasterHalving.HalvingsFor(detail));
+            entry = new Entry(_residency.Track(key), pictureKey, RasterHalving.HalvingsFor(detail));
             _entries.Add(key, entry);
         }
         return entry;
     }
 
-    /// <summary>Main thread: uploads the rasters finished since the last call, up to about
-    /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
-    /// scene's pictures do not all land on one frame. Pictures go up whole, through <see cref="TextureUpload"/>
-    /// (MonoGame's SetData would make each upload wait for the GPU).</summary>
-    public void UploadFinished(long maxBytes = long.MaxValue)
+    /// <summary>Main thread: uploads the rasters finished so far, up to about <paramref name="maxBytes"/> of pixels (at
+    /// least a band of rows): the pictures wanted on screen first, then, with <paramref name="includeAhead"/>, those
+    /// read ahead. A picture larger than what is left of the budget goes up in bands of rows over the next frames and
+    /// is used once it is whole. Uploads go through <see cref="TextureUpload"/> (MonoGame's SetData would make each
+    /// upload wait for the GPU).</summary>
+    public void UploadFinished(long maxBytes = long.MaxValue, bool includeAhead = true)
     {
-        long uploaded = 0;
         var start = Stopwatch.GetTimestamp();
-        while (uploaded < maxBytes && _finished.TryDequeue(out var done))
+        TakeFinished();
+        UploadedBytes += _uploads.Run(maxBytes, includeAhead);
+        UploadTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    // Moves the rasters the workers finished into the upload queue (or lets go of those no longer wanted).
+    private void TakeFinished()
+    {
+        while (_finished.TryDequeue(out var done))
         {
-            Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
-            if (done.Image != null) rasters.Release(entry.PictureKey, done.Scale);
-            if (entry.Released) continue;
+            if (done.Image != null) _rasters.Release(entry.PictureKey, done.Scale);
+            if (entry.Released)
+            {
+                Interlocked.Decrement(ref _inFlight);
+                continue;
+            }
             if (done.Error != null)
             {
+                Interlocked.Decrement(ref _inFlight);
                 if (done.Scale == entry.RequestedScale && !entry.Failed)
                 {
                     entry.Failed = true;
-                    logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
+                    _logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
                 }
                 continue;
             }
             // A raster for a scale no longer wanted still beats no picture at all.
-            if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
-            var image = done.Small ?? done.Image!;
-            var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
-            uploaded += image.PremultipliedRgba.Length;
-            entry.Texture?.Dispose();
-            entry.Texture = texture;
-            entry.TextureScale = done.Scale;
+            if (done.Scale != entry.RequestedScale && entry.Texture != null)
+            {
+                Interlocked.Decrement(ref _inFlight);
+                continue;
+            }
+            // A newer raster replaces one still going up.
+            if (entry.Upload != null) Drop(entry);
+            entry.Upload = _uploads.Add(entry, done.Small ?? done.Image!, entry.Ahead, _handOver);
+            entry.UploadScale = done.Scale;
         }
-        UploadedBytes += uploaded;
-        UploadTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    private void HandOver(StripUploads<Entry, Texture2D>.Job job, Texture2D texture)
+    {
+        var entry = job.Tag;
+        Interlocked.Decrement(ref _inFlight);
+        entry.Upload = null;
+        entry.Texture?.Dispose();
+        entry.Texture = texture;
+        entry.TextureScale = entry.UploadScale;
+    }
+
+    private void Drop(Entry entry)
+    {
+        _uploads.Drop(entry.Upload!);
+        entry.Upload = null;
+        Interlocked.Decrement(ref _inFlight);
     }
 
     private void Request(Entry entry)
@@ -166,7 +253,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         entry.RequestedScale = scale;
         Interlocked.Increment(ref _inFlight);
         // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
-        rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
+        _rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
             t => _finished.Enqueue(t.IsCompletedSuccessfully
                 ? (entry, scale, t.Result, entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
                 : (entry, scale, null, null, t.Exception)),
@@ -177,5 +264,6 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     {
         foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
+        _uploads.Clear();
     }
 }

@@ -156,7 +156,7 @@ public class HostLoopTests
     public void Slow_frames_are_kept_per_scene_slowest_first_with_their_breakdown_and_place_in_the_visit()
     {
         var stats = new FrameStats(warmupFrames: 1) { ShowSlowFrames = true };
-        static FrameBreakdown Upload(long bytes) => new(0.5, 1, 0.8, bytes, 0, 0, 0, 0, 0, 0, false);
+        static FrameBreakdown Upload(long bytes) => new(0.5, 1, 0.8, bytes, 0, 0, 0, 0, 0, 0, 0, false);
         stats.RecordFrame(99, Upload(1), "Menu", false, 0); // warm-up: the visit's frame 0, never among the slowest
         var menu = new[] { 3.0, 1, 7, 2, 9, 5 };
         for (var i = 0; i < menu.Length; i++) stats.RecordFrame(menu[i], Upload(i * 1024), "Menu", false, 0);
