@@ -63,6 +63,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // About a millisecond of uploading on Mesa's software GL: a picture read in the middle of a scene goes up in bands
     // of rows over a few frames rather than in one long frame.
     private const long UploadBytesPerFrame = 1L * 1024 * 1024;
+    // Pictures read ahead are not on screen yet: a quarter of that, so a short stay is not slowed by them either.
+    private const long AheadBytesPerFrame = 256L * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
@@ -226,7 +228,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var (uploadBytes, uploadTicks, baked) = (_textures!.UploadedBytes, _textures.UploadTicks, _text!.LabelsBaked);
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
-        _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
+        if (HasDrawn) _textures!.UploadFinished(UploadBytesPerFrame, AheadBytesPerFrame);
+        else _textures!.UploadFinished();
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn) StartupTrace.Mark("first frame submitted");
@@ -244,7 +247,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             // The first frame's pictures were read ahead while the window came up. Those the scene shows later go up
             // in the next frames, under their upload budget.
-            _textures.UploadFinished(includeAhead: false);
+            _textures.UploadFinished(aheadBytes: 0);
             _renderer.Draw(_host, _view, Ads);
         }
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
@@ -293,7 +296,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _sceneReadAhead = scene;
         _aheadSprites.Clear();
         ScenePictures.Gather(scene, _aheadSprites);
-        _textures!.PrefetchAhead(_aheadSprites);
+        _textures!.PrefetchAhead(_aheadSprites, ScenePictures.AheadLimit(_view.Width, _view.Height));
     }
 
     private static double Millis(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -1,3 +1,4 @@
+using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Engine;
 
 namespace SprinkleKitchen.Desktop.Rendering;
@@ -14,6 +15,18 @@ public static class ScenePictures
         ParticleEffect { sprite: { } s } => s,
         _ => null,
     };
+
+    /// <summary>How much a scene reads ahead at most, for a view of <paramref name="width"/> × <paramref name="height"/>
+    /// pixels: a full-screen loading panel and a celebration (a shop, a menu), not every variant a decorating scene may
+    /// show.</summary>
+    public static long AheadLimit(int width, int height) => (long)(1.5 * width * height * 4);
+
+    /// <summary>About how many bytes the sprite's texture takes at <paramref name="scale"/> (window pixels per canvas unit).</summary>
+    public static long TextureBytes(Sprite sprite, float scale)
+    {
+        var halved = 1 << RasterHalving.HalvingsFor(sprite.detail);
+        return (long)MathF.Ceiling(sprite.size.X * scale / halved) * (long)MathF.Ceiling(sprite.size.Y * scale / halved) * 4;
+    }
 
     /// <summary>Adds the sprites of every object of <paramref name="scene"/>, active or not, to <paramref name="into"/>
     /// (each texture once).</summary>

@@ -56,25 +56,25 @@ public sealed class StripUploads<TTag, TTexture>(
     /// <summary>Takes a picture out of the queue (its texture so far is let go).</summary>
     public void Drop(Job job) => job.Dropped = true;
 
-    /// <summary>Uploads up to <paramref name="budgetBytes"/> of pixels (at least one row when anything waits): the
-    /// pictures wanted now first, then, with <paramref name="includeAhead"/>, those read ahead. Returns the bytes
-    /// uploaded.</summary>
-    public long Run(long budgetBytes, bool includeAhead = true)
+    /// <summary>Uploads the pictures wanted now, up to <paramref name="budgetBytes"/> of pixels, then those read ahead,
+    /// up to <paramref name="aheadBudgetBytes"/> (none when 0): at least one row under a budget when anything waits.
+    /// Returns the bytes uploaded.</summary>
+    public long Run(long budgetBytes, long aheadBudgetBytes)
+    {
+        RemoveDropped();
+        var uploaded = Pass(ahead: false, budgetBytes) + Pass(ahead: true, aheadBudgetBytes);
+        _jobs.RemoveAll(static j => j.Dropped);
+        return uploaded;
+    }
+
+    private long Pass(bool ahead, long budget)
     {
         long uploaded = 0;
-        RemoveDropped();
-        for (var pass = 0; pass < 2 && uploaded < budgetBytes; pass++)
+        for (var i = 0; i < _jobs.Count && uploaded < budget; i++)
         {
-            var ahead = pass == 1;
-            if (ahead && !includeAhead) break;
-            for (var i = 0; i < _jobs.Count && uploaded < budgetBytes; i++)
-            {
-                var job = _jobs[i];
-                if (job.Ahead != ahead) continue;
-                uploaded += Advance(job, budgetBytes - uploaded);
-            }
+            var job = _jobs[i];
+            if (job.Ahead == ahead && !job.Dropped) uploaded += Advance(job, budget - uploaded);
         }
-        _jobs.RemoveAll(static j => j.Dropped);
         return uploaded;
     }
 

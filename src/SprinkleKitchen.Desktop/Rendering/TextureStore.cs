@@ -123,9 +123,17 @@ public sealed class TextureStore : IDisposable
 
     /// <summary>Starts reading the textures of <paramref name="sprites"/> (pictures of the scene on screen that it does
     /// not show yet) and keeps them with the scene: they go up after the pictures on screen, under the frames' upload
-    /// budget, and are not let go while the scene is shown.</summary>
-    public void PrefetchAhead(IEnumerable<Sprite> sprites)
+    /// budget, and are not let go while the scene is shown. Only when those not here yet come to
+    /// <paramref name="maxBytes"/> of texture or less: a scene with many pictures it may never show (every shape's
+    /// variant of a dish) keeps reading them when they are shown, rather than holding them all. Returns whether it read
+    /// ahead.</summary>
+    public bool PrefetchAhead(IReadOnlyList<Sprite> sprites, long maxBytes)
     {
+        long bytes = 0;
+        foreach (var sprite in sprites)
+            if (!_entries.TryGetValue(sprite.textureKey, out var known) || (known.RequestedScale != _targetScale && !known.Failed))
+                bytes += ScenePictures.TextureBytes(sprite, _targetScale);
+        if (bytes > maxBytes) return false;
         foreach (var sprite in sprites)
         {
             var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
@@ -134,6 +142,7 @@ public sealed class TextureStore : IDisposable
             entry.Ahead = true;
             Request(entry);
         }
+        return true;
     }
 
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
@@ -182,16 +191,16 @@ public sealed class TextureStore : IDisposable
         return entry;
     }
 
-    /// <summary>Main thread: uploads the rasters finished so far, up to about <paramref name="maxBytes"/> of pixels (at
-    /// least a band of rows): the pictures wanted on screen first, then, with <paramref name="includeAhead"/>, those
-    /// read ahead. A picture larger than what is left of the budget goes up in bands of rows over the next frames and
-    /// is used once it is whole. Uploads go through <see cref="TextureUpload"/> (MonoGame's SetData would make each
-    /// upload wait for the GPU).</summary>
-    public void UploadFinished(long maxBytes = long.MaxValue, bool includeAhead = true)
+    /// <summary>Main thread: uploads the rasters finished so far: those of pictures wanted on screen up to about
+    /// <paramref name="maxBytes"/> of pixels, then those read ahead up to <paramref name="aheadBytes"/> (at least a band
+    /// of rows under each budget). A picture larger than what is left of its budget goes up in bands of rows over the
+    /// next frames and is used once it is whole. Uploads go through <see cref="TextureUpload"/> (MonoGame's SetData
+    /// would make each upload wait for the GPU).</summary>
+    public void UploadFinished(long maxBytes = long.MaxValue, long aheadBytes = long.MaxValue)
     {
         var start = Stopwatch.GetTimestamp();
         TakeFinished();
-        UploadedBytes += _uploads.Run(maxBytes, includeAhead);
+        UploadedBytes += _uploads.Run(maxBytes, aheadBytes);
         UploadTicks += Stopwatch.GetTimestamp() - start;
     }
 

@@ -35,4 +35,23 @@ public class ScenePicturesTests
 
         Assert.Single(into, s => s.textureKey == "Shop/shop_bg");
     }
+
+    [Theory]
+    [InlineData(SceneCatalog.CakeShopping, true)]
+    [InlineData(SceneCatalog.MenuScene, true)]
+    [InlineData(SceneCatalog.PizzaTapToEat, false)] // every shape's sauce, cheese and bake
+    [InlineData(SceneCatalog.PackingScene1, false)] // every box's sides
+    public void A_scene_reads_ahead_what_it_hides_only_when_that_fits_the_limit_at_full_hd(string scene, bool fits)
+    {
+        var run = GameRun.Start(scene);
+        var shown = new HashSet<string>();
+        foreach (var entry in run.Host.Drawing.Entries)
+            if (ScenePictures.SpriteOf(entry.Drawable) is { } s) shown.Add(s.textureKey);
+        var all = new List<Sprite>();
+        ScenePictures.Gather(run.Host.Scenes.ActiveScene, all);
+
+        var hidden = all.Where(s => !shown.Contains(s.textureKey)).Sum(s => ScenePictures.TextureBytes(s, 1));
+
+        Assert.Equal(fits, hidden <= ScenePictures.AheadLimit(1920, 1080));
+    }
 }

@@ -48,32 +48,35 @@ public class StripUploadsTests
     {
         Add("loading_bg", rows: 25);
 
-        Assert.Equal(4000, _uploads.Run(budgetBytes: 4000));
+        Assert.Equal(4000, _uploads.Run(budgetBytes: 4000, aheadBudgetBytes: 0));
         Assert.Empty(_handedOver);
-        Assert.Equal(4000, _uploads.Run(4000));
+        Assert.Equal(4000, _uploads.Run(4000, 0));
         Assert.Empty(_handedOver);
-        Assert.Equal(2000, _uploads.Run(4000)); // the last five rows
+        Assert.Equal(2000, _uploads.Run(4000, 0)); // the last five rows
         Assert.Equal(["loading_bg"], _handedOver.Select(h => h.Tag));
         Assert.Equal(0, _uploads.Count);
-        Assert.Equal(0, _uploads.Run(4000));
+        Assert.Equal(0, _uploads.Run(4000, 0));
     }
 
     [Fact]
-    public void Pictures_wanted_now_go_up_first_and_those_read_ahead_wait_when_told()
+    public void Pictures_wanted_now_go_up_first_and_those_read_ahead_under_their_own_budget()
     {
-        Add("balloon", rows: 10, ahead: true);
+        var balloon = Add("balloon", rows: 10, ahead: true);
         var tick = Add("tick", rows: 10, ahead: true);
         Add("shelf", rows: 10);
 
         // The opening frame: only what is on screen, whole, whatever its size.
-        _uploads.Run(long.MaxValue, includeAhead: false);
+        _uploads.Run(long.MaxValue, aheadBudgetBytes: 0);
         Assert.Equal(["shelf"], _handedOver.Select(h => h.Tag));
+        Assert.Equal(0, balloon.RowsDone);
 
-        tick.Ahead = false; // drawn now
-        _uploads.Run(4000);
+        tick.Ahead = false; // drawn now: it overtakes the balloon read before it
+        Assert.Equal(4000 + 800, _uploads.Run(4000, 800));
         Assert.Equal(["shelf", "tick"], _handedOver.Select(h => h.Tag));
-        Assert.True(_uploads.AnyWanted is false);
-        _uploads.Run(4000);
+        Assert.Equal(2, balloon.RowsDone);
+        Assert.False(_uploads.AnyWanted);
+
+        _uploads.Run(4000, 4000);
         Assert.Equal(["shelf", "tick", "balloon"], _handedOver.Select(h => h.Tag));
     }
 
@@ -82,8 +85,8 @@ public class StripUploadsTests
     {
         Add("strip", rows: 2);
 
-        Assert.Equal(400, _uploads.Run(1));
-        Assert.Equal(400, _uploads.Run(1));
+        Assert.Equal(400, _uploads.Run(1, 0));
+        Assert.Equal(400, _uploads.Run(1, 0));
         Assert.Single(_handedOver);
     }
 
@@ -92,17 +95,17 @@ public class StripUploadsTests
     {
         var job = Add("old", rows: 20);
         Add("next", rows: 5);
-        _uploads.Run(4000);
+        _uploads.Run(4000, 0);
 
         _uploads.Drop(job);
-        _uploads.Run(long.MaxValue);
+        _uploads.Run(long.MaxValue, 0);
 
         Assert.Equal(["next"], _handedOver.Select(h => h.Tag));
         Assert.True(_made[0].Disposed);
         Assert.False(_handedOver[0].Texture.Disposed);
 
         Add("after", rows: 20);
-        _uploads.Run(4000);
+        _uploads.Run(4000, 0);
         _uploads.Clear();
         Assert.True(_made[^1].Disposed);
         Assert.Equal(0, _uploads.Count);
