@@ -5,16 +5,22 @@ namespace SprinkleKitchen.Game.Tests.Desktop;
 
 public class ScenePicturesTests
 {
+    // A scene just opened: the textures it draws now, and every sprite it holds.
+    private static (HashSet<string> Shown, List<Sprite> All) Opened(string scene, params Sprite[] listed)
+    {
+        var host = GameRun.Start(scene).Host;
+        var shown = host.Drawing.Entries.ToArray()
+            .Select(e => e.Drawable.IsVisible ? ScenePictures.SpriteOf(e.Drawable)?.textureKey : null)
+            .OfType<string>().ToHashSet();
+        var all = listed.ToList();
+        ScenePictures.Gather(host.Scenes.ActiveScene, all);
+        return (shown, all);
+    }
+
     [Fact]
     public void The_shop_reads_ahead_its_hidden_celebration_loading_panel_tick_and_effects_each_once()
     {
-        var run = GameRun.Start(SceneCatalog.CakeShopping);
-        var shown = new HashSet<string>();
-        foreach (var entry in run.Host.Drawing.Entries)
-            if (entry.Drawable.IsVisible && ScenePictures.SpriteOf(entry.Drawable) is { } s) shown.Add(s.textureKey);
-        var ahead = new List<Sprite>();
-
-        ScenePictures.Gather(run.Host.Scenes.ActiveScene, ahead);
+        var (shown, ahead) = Opened(SceneCatalog.CakeShopping);
 
         var keys = ahead.Select(s => s.textureKey).ToList();
         Assert.Equal(keys.Distinct().Count(), keys.Count);
@@ -28,12 +34,9 @@ public class ScenePicturesTests
     [Fact]
     public void Sprites_already_listed_are_not_added_again()
     {
-        var run = GameRun.Start(SceneCatalog.CakeShopping);
-        var into = new List<Sprite> { ArtLibrary.Instance.Get("Shop/shop_bg") };
+        var (_, all) = Opened(SceneCatalog.CakeShopping, ArtLibrary.Instance.Get("Shop/shop_bg"));
 
-        ScenePictures.Gather(run.Host.Scenes.ActiveScene, into);
-
-        Assert.Single(into, s => s.textureKey == "Shop/shop_bg");
+        Assert.Single(all, s => s.textureKey == "Shop/shop_bg");
     }
 
     [Theory]
@@ -43,12 +46,7 @@ public class ScenePicturesTests
     [InlineData(SceneCatalog.PackingScene1, false)] // every box's sides
     public void A_scene_reads_ahead_what_it_hides_only_when_that_fits_the_limit_at_full_hd(string scene, bool fits)
     {
-        var run = GameRun.Start(scene);
-        var shown = new HashSet<string>();
-        foreach (var entry in run.Host.Drawing.Entries)
-            if (ScenePictures.SpriteOf(entry.Drawable) is { } s) shown.Add(s.textureKey);
-        var all = new List<Sprite>();
-        ScenePictures.Gather(run.Host.Scenes.ActiveScene, all);
+        var (shown, all) = Opened(scene);
 
         var hidden = all.Where(s => !shown.Contains(s.textureKey)).Sum(s => ScenePictures.TextureBytes(s, 1));
 
