@@ -60,6 +60,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // A scene's pictures come from the disk cache in a few milliseconds; one drawn for the first time may take
     // longer, and pops in a little later rather than holding the last scene on screen.
     private static readonly TimeSpan OpeningWait = TimeSpan.FromSeconds(0.2);
+    // The pictures a scene shows later come from the disk cache in a few milliseconds too; the opening waits a little
+    // for them, so their reads do not share the scene's first frames.
+    private static readonly TimeSpan AheadWait = TimeSpan.FromSeconds(0.04);
     // About a millisecond of uploading on Mesa's software GL: a picture read in the middle of a scene goes up in bands
     // of rows over a few frames rather than in one long frame.
     private const long UploadBytesPerFrame = 1L * 1024 * 1024;
@@ -241,9 +244,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var opening = !ReferenceEquals(scene, _sceneLastDrawn) || (scene.HasStarted && !ReferenceEquals(scene, _sceneLastStarted));
         _sceneLastDrawn = scene;
         if (scene.HasStarted) _sceneLastStarted = scene;
-        var waitForPictures = opening && !_textures.IsSettled;
-        ReadAhead();
-        if (waitForPictures && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait))
+        var missing = opening && !_textures.IsSettled;
+        var readingAhead = ReadAhead();
+        if ((missing || (opening && readingAhead)) && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait) && missing)
         {
             // The first frame's pictures were read ahead while the window came up. Those the scene shows later go up
             // in the next frames, under their upload budget.
@@ -289,14 +292,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>Once a scene is on screen (from the game's second frame, so the first one waits for nothing more):
     /// starts reading the pictures it can show later (a celebration, its loading panel), so that showing them costs no
     /// read and no big upload in the middle of the scene.</summary>
-    private void ReadAhead()
+    private bool ReadAhead()
     {
         var scene = _host.Scenes.ActiveScene;
-        if (!HasDrawn || ReferenceEquals(scene, _sceneReadAhead) || !scene.HasStarted) return;
+        if (!HasDrawn || ReferenceEquals(scene, _sceneReadAhead) || !scene.HasStarted) return false;
         _sceneReadAhead = scene;
         _aheadSprites.Clear();
         ScenePictures.Gather(scene, _aheadSprites);
-        _textures!.PrefetchAhead(_aheadSprites, ScenePictures.AheadLimit(_view.Width, _view.Height));
+        return _textures!.PrefetchAhead(_aheadSprites, ScenePictures.AheadLimit(_view.Width, _view.Height));
     }
 
     private static double Millis(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -125,11 +125,12 @@ public sealed class TextureStore : IDisposable
     /// not show yet) and keeps them with the scene: they go up after the pictures on screen, under the frames' upload
     /// budget, and are not let go while the scene is shown. Only when those not here yet come to
     /// <paramref name="maxBytes"/> of texture or less: a scene with many pictures it may never show (every shape's
-    /// variant of a dish) keeps reading them when they are shown, rather than holding them all. Returns whether it read
-    /// ahead.</summary>
+    /// variant of a dish) keeps reading them when they are shown, rather than holding them all. Returns whether it
+    /// started reading any.</summary>
     public bool PrefetchAhead(IReadOnlyList<Sprite> sprites, long maxBytes)
     {
         long bytes = 0;
+        var any = false;
         foreach (var sprite in sprites)
             if (!_entries.TryGetValue(sprite.textureKey, out var known) || (known.RequestedScale != _targetScale && !known.Failed))
                 bytes += ScenePictures.TextureBytes(sprite, _targetScale);
@@ -141,8 +142,9 @@ public sealed class TextureStore : IDisposable
             if (entry.Failed || entry.RequestedScale == _targetScale) continue;
             entry.Ahead = true;
             Request(entry);
+            any = true;
         }
-        return true;
+        return any;
     }
 
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
@@ -166,16 +168,19 @@ public sealed class TextureStore : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>Waits up to <paramref name="max"/> for the rasters of the pictures the last frame missed (not for those
-    /// read ahead); returns whether any picture wanted on screen is there to upload.</summary>
-    public bool WaitForPictures(TimeSpan max)
+    /// <summary>Waits up to <paramref name="max"/> for the rasters of the pictures the last frame missed, and up to
+    /// <paramref name="aheadMax"/> in all for those read ahead (their reads' garbage, and any collection it brings, then
+    /// lands in the frame that waits rather than in the next ones); returns whether any picture wanted on screen is
+    /// there to upload.</summary>
+    public bool WaitForPictures(TimeSpan max, TimeSpan aheadMax)
     {
-        var until = Environment.TickCount64 + (long)max.TotalMilliseconds;
+        var start = Environment.TickCount64;
         while (true)
         {
             TakeFinished();
-            if (!_missing.Exists(static e => e.Upload == null && !e.Failed && !e.Released && e.TextureScale != e.RequestedScale)
-                || Environment.TickCount64 >= until) break;
+            var waited = Environment.TickCount64 - start;
+            var wanted = _missing.Exists(static e => e.Upload == null && !e.Failed && !e.Released && e.TextureScale != e.RequestedScale);
+            if (wanted ? waited >= max.TotalMilliseconds : _finished.Count + _uploads.Count >= InFlight || waited >= aheadMax.TotalMilliseconds) break;
             Thread.Sleep(1);
         }
         return _uploads.AnyWanted;
