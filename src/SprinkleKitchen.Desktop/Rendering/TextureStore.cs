@@ -59,6 +59,7 @@ public sealed class TextureStore : IDisposable
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    // Image null without an error: a picture read ahead that is not in the art cache.
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
     private readonly List<Entry> _missing = new();
@@ -221,6 +222,16 @@ public sealed class TextureStore : IDisposable
                 Interlocked.Decrement(ref _inFlight);
                 continue;
             }
+            if (done.Image == null && done.Error == null)
+            {
+                // Read ahead and not in the art cache: drawn when it is shown (now, if it was asked for meanwhile).
+                Interlocked.Decrement(ref _inFlight);
+                if (done.Scale != entry.RequestedScale) continue;
+                entry.RequestedScale = 0;
+                if (!entry.Ahead) Request(entry);
+                entry.Ahead = false;
+                continue;
+            }
             if (done.Error != null)
             {
                 Interlocked.Decrement(ref _inFlight);
@@ -266,10 +277,14 @@ public sealed class TextureStore : IDisposable
         var scale = _targetScale;
         entry.RequestedScale = scale;
         Interlocked.Increment(ref _inFlight);
+        // A picture read ahead is only read from the art cache: one not there yet is drawn when it is shown.
+        var read = entry.Ahead
+            ? Task.Run(() => _rasters.TryReadSaved(entry.PictureKey, scale))
+            : Task.Run<RasterImage?>(() => _rasters.Rasterize(entry.PictureKey, scale));
         // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
-        _rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
+        read.ContinueWith(
             t => _finished.Enqueue(t.IsCompletedSuccessfully
-                ? (entry, scale, t.Result, entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
+                ? (entry, scale, t.Result, t.Result != null && entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
                 : (entry, scale, null, null, t.Exception)),
             TaskScheduler.Default);
     }
