@@ -102,6 +102,30 @@ public sealed class SpriteRasterCache
         return _memory.TryRemove(slot, out var kept) ? kept.Value : Produce(slot, owned: true);
     }
 
+    /// <summary>As <see cref="Take"/>, when the picture is in memory or in the disk folder; null, with nothing drawn,
+    /// otherwise (a picture read ahead of being shown is not worth loading the rasteriser for).</summary>
+    public RasterImage? TryTakeSaved(string key, float scale)
+    {
+        var slot = new Slot(key, scale, 0, 0);
+        if (_memory.TryGetValue(slot, out var kept) && kept.IsValueCreated
+            && _memory.TryRemove(new KeyValuePair<Slot, Lazy<RasterImage>>(slot, kept))) return kept.Value;
+        if (DiskFolder is null) return null;
+        byte[] svg;
+        try
+        {
+            svg = _svgSource(key);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null; // reported, with its name, when the picture is shown
+        }
+        var file = Path.Combine(DiskFolder, FileName(svg, scale));
+        if (TryRead(file, PictureName(key), owned: true) is not { } saved) return null;
+        Interlocked.Increment(ref _diskHits);
+        MarkUsed(file);
+        return saved;
+    }
+
     /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
     public Task Preload(IEnumerable<string> keys, float scale) =>
         Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => RasterizeAsync(k, scale)).ToArray());

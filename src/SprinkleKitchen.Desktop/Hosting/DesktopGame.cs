@@ -47,16 +47,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _updateTicks;
     private long _updateAllocated;
     private int _gen0, _gen1, _gen2;
+    private TimeSpan _gcPause;
     private double _realSeconds;
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
     private Scene? _sceneLastDrawn;
+    private Scene? _sceneLastStarted;
+    private Scene? _sceneReadAhead;
+    private readonly List<Sprite> _aheadSprites = new();
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
     // A scene's pictures come from the disk cache in a few milliseconds; one drawn for the first time may take
     // longer, and pops in a little later rather than holding the last scene on screen.
     private static readonly TimeSpan OpeningWait = TimeSpan.FromSeconds(0.2);
-    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
+    // The pictures a scene shows later come from the disk cache in a few milliseconds too; the opening waits a little
+    // for them, so their reads do not share the scene's first frames.
+    private static readonly TimeSpan AheadWait = TimeSpan.FromSeconds(0.04);
+    // About a millisecond of uploading on Mesa's software GL: a picture read in the middle of a scene goes up in bands
+    // of rows over a few frames rather than in one long frame.
+    private const long UploadBytesPerFrame = 1L * 1024 * 1024;
+    // Pictures read ahead are not on screen yet: a quarter of that, so a short stay is not slowed by them either.
+    private const long AheadBytesPerFrame = 256L * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
@@ -173,6 +184,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         (_gen0, _gen1, _gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        _gcPause = GC.GetTotalPauseDuration();
         var dt = gameTime.ElapsedGameTime.TotalSeconds;
         _realSeconds += dt;
         _sceneBeforeUpdate = _host.Scenes.ActiveSceneName;
@@ -221,31 +233,38 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var (uploadBytes, uploadTicks, baked) = (_textures!.UploadedBytes, _textures.UploadTicks, _text!.LabelsBaked);
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
-        _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
+        if (HasDrawn) _textures!.UploadFinished(UploadBytesPerFrame, AheadBytesPerFrame);
+        else _textures!.UploadFinished();
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn) StartupTrace.Mark("first frame submitted");
         // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
         // on workers, waited for and put up here, at the scene change (the last scene stays on screen meanwhile),
         // not one after another over the frames it is played in.
-        var opening = !ReferenceEquals(_host.Scenes.ActiveScene, _sceneLastDrawn);
-        _sceneLastDrawn = _host.Scenes.ActiveScene;
-        if (opening && !_textures.IsSettled && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait))
+        // A scene that opens behind an ad starts (and draws its pictures) when the ad closes: that frame opens it too.
+        var scene = _host.Scenes.ActiveScene;
+        var opening = !ReferenceEquals(scene, _sceneLastDrawn) || (scene.HasStarted && !ReferenceEquals(scene, _sceneLastStarted));
+        _sceneLastDrawn = scene;
+        if (scene.HasStarted) _sceneLastStarted = scene;
+        var missing = opening && !_textures.IsSettled;
+        var readingAhead = ReadAhead();
+        if ((missing || (opening && readingAhead)) && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait) && missing)
         {
-            // The first frame's pictures were read ahead while the window came up.
-            _textures.UploadFinished();
+            // The first frame's pictures were read ahead while the window came up. Those the scene shows later go up
+            // in the next frames, under their upload budget.
+            _textures.UploadFinished(aheadBytes: 0);
             _renderer.Draw(_host, _view, Ads);
         }
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var drawTicks = Stopwatch.GetTimestamp() - start;
-        var scene = _host.Scenes.ActiveSceneName;
+        var sceneName = _host.Scenes.ActiveSceneName;
         // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.
-        var changed = opening || !ReferenceEquals(scene, _sceneBeforeUpdate);
+        var changed = opening || !ReferenceEquals(sceneName, _sceneBeforeUpdate);
         var breakdown = new FrameBreakdown(Millis(_updateTicks), Millis(drawTicks), Millis(_textures.UploadTicks - uploadTicks),
             _textures.UploadedBytes - uploadBytes, (int)(_text.LabelsBaked - baked), _textures.MissingThisFrame,
-            GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2,
+            GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2, (GC.GetTotalPauseDuration() - _gcPause).TotalMilliseconds,
             _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated, changed);
-        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, scene, changed, (int)GraphicsDevice.Metrics.SpriteCount);
+        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, sceneName, changed, (int)GraphicsDevice.Metrics.SpriteCount);
 
         if (!HasDrawn)
         {
@@ -270,6 +289,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _adGallery.Captured();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Once a scene is on screen (from the game's second frame, so the first one waits for nothing more):
+    /// starts reading the pictures it can show later (a celebration, its loading panel), so that showing them costs no
+    /// read and no big upload in the middle of the scene.</summary>
+    private bool ReadAhead()
+    {
+        var scene = _host.Scenes.ActiveScene;
+        if (!HasDrawn || ReferenceEquals(scene, _sceneReadAhead) || !scene.HasStarted) return false;
+        _sceneReadAhead = scene;
+        _aheadSprites.Clear();
+        ScenePictures.Gather(scene, _aheadSprites);
+        return _textures!.PrefetchAhead(_aheadSprites, ScenePictures.AheadLimit(_view.Width, _view.Height));
     }
 
     private static double Millis(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
