@@ -6,8 +6,9 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// <summary>
 /// glFinish on the window's GL context. Mesa's software GL keeps every texture deleted after a drawing into a render
 /// target that was never waited for: from the first outlined label drawn into its texture on, no released picture
-/// went back to the system, and a played line held every picture it ever showed. Waiting for that drawing once it is
-/// done lets later deletions free their memory. Nothing happens where the function cannot be reached.
+/// went back to the system, and a played line held every picture it ever showed. Waiting for that drawing before
+/// anything else is drawn (once a frame, after all of the frame's labels) lets later deletions free their memory; a
+/// glFlush does not, nor a wait frames later. Nothing happens where the function cannot be reached.
 /// </summary>
 public static class GlFinish
 {

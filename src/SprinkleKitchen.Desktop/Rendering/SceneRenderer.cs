@@ -61,6 +61,7 @@ public sealed class SceneRenderer : IDisposable
         // Outlined labels that changed are drawn into their textures first, while no batch is open.
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Drawable is Label { IsVisible: true } label) Text.Prepare(_device, label, host.Screen.CanvasScale);
+        Text.FinishPrepared();
 
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(BarColor);

@@ -65,6 +65,7 @@ public sealed class TextDrawer : IDisposable
     private SpriteBatch? _bakeBatch;
     private byte[] _readBack = [];
     private int _copiesThisFrame;
+    private bool _drawnIntoTarget;
 
     public TextDrawer(FontChoice font)
     {
@@ -135,8 +136,7 @@ public sealed class TextDrawer : IDisposable
             }
         _bakeBatch.End();
         device.SetRenderTarget(null);
-        // Waited for here, or every texture deleted from now on would stay in memory (see GlFinish).
-        GlFinish.Wait();
+        _drawnIntoTarget = true;
         layout.PendingSize = (width, height, margin);
     }
 
@@ -220,6 +220,15 @@ public sealed class TextDrawer : IDisposable
     }
 
     /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
+    /// <summary>After the frame's <see cref="Prepare"/> calls, before anything else is drawn: waits for the labels drawn
+    /// into their targets, or every texture deleted from then on would stay in memory (see <see cref="GlFinish"/>).</summary>
+    public void FinishPrepared()
+    {
+        if (!_drawnIntoTarget) return;
+        _drawnIntoTarget = false;
+        GlFinish.Wait();
+    }
+
     public void EndFrame()
     {
         _copiesThisFrame = 0;
