@@ -216,11 +216,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A timed demo run ends with its scripted player.
         if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
-        // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
-        // large. A collection hands that memory back rather than letting it pile up scene after scene. It runs here, in
-        // the frame that built the scene, which shows the last picture anyway: a background collection would finish
-        // with a pause in one of the new scene's first frames instead.
-        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (!HasDrawn) StartupTrace.Mark("first update done");
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -248,13 +243,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (scene.HasStarted) _sceneLastStarted = scene;
         var missing = opening && !_textures.IsSettled;
         var readingAhead = ReadAhead();
-        if ((missing || (opening && readingAhead)) && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait) && missing)
+        if (missing || (opening && readingAhead))
         {
-            // The first frame's pictures were read ahead while the window came up. Those the scene shows later go up
-            // in the next frames, under their upload budget.
-            _textures.UploadFinished(aheadBytes: 0);
-            _renderer.Draw(_host, _view, Ads);
+            // The first frame's pictures were read ahead while the window came up.
+            var wantedArrived = _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait);
+            // All that was read by now goes up here, those the scene shows later too, so that their pixels are garbage
+            // for the collection below; the rest goes up in the next frames, under their upload budgets.
+            _textures.UploadFinished();
+            if (missing && wantedArrived) _renderer.Draw(_host, _view, Ads);
         }
+        // A scene's opening: the pixels read for its pictures are garbage now (their textures are up), as are the last
+        // scene's, and large. A collection hands that memory back rather than letting it pile up scene after scene. It
+        // runs here, once the reads are done, in a frame that is the load's cost anyway: a background collection would
+        // finish with a pause in one of the scene's first frames instead.
+        if (opening && HasDrawn) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var drawTicks = Stopwatch.GetTimestamp() - start;
         var sceneName = _host.Scenes.ActiveSceneName;
