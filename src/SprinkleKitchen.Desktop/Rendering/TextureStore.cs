@@ -11,7 +11,8 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
 /// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
 /// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
-/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go.
+/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go. Small pictures go
+/// on the shared pages of a <see cref="TextureAtlas"/>.
 /// </summary>
 public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency) : IDisposable
 {
@@ -25,7 +26,9 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         public readonly string PictureKey = pictureKey;
         public readonly int Halvings = halvings;
         public readonly SpriteResidency.Record Residency = record;
-        public Texture2D? Texture;
+        public SpriteTexture? Texture;
+        /// <summary>Its place on an atlas page, when it is on one.</summary>
+        public AtlasPacker.Slot? Slot;
         public float TextureScale;
         public float RequestedScale;
         public bool Failed;
@@ -35,6 +38,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
+    private readonly TextureAtlas _atlas = new(device);
     private int _inFlight;
     private float _targetScale = 1;
 
@@ -64,6 +68,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     public void BeginFrame(string scene)
     {
         MissingThisFrame = 0;
+        _atlas.BeginFrame();
         residency.BeginFrame(scene);
     }
 
@@ -74,7 +79,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         foreach (var key in _releasable)
         {
             if (!_entries.Remove(key, out var entry)) continue;
-            entry.Texture?.Dispose();
+            LetGo(entry);
             // A raster still on its way for it finds the entry gone and is let go on arrival.
             entry.Released = true;
         }
@@ -92,11 +97,12 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     }
 
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
-    public Texture2D? Get(Sprite sprite)
+    public SpriteTexture? Get(Sprite sprite)
     {
         var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
         residency.Drawn(entry.Residency);
         if (entry.Failed) return null;
+        if (entry.Slot is { } slot) _atlas.Drawn(slot);
         if (entry.Texture == null || entry.TextureScale != _targetScale)
         {
             MissingThisFrame++;
@@ -149,15 +155,32 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             // A raster for a scale no longer wanted still beats no picture at all.
             if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
             var image = done.Small ?? done.Image!;
-            var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-            TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
+            LetGo(entry);
+            if (_atlas.TryPlace(image, out var onPage, out var slot))
+            {
+                entry.Texture = onPage;
+                entry.Slot = slot;
+            }
+            else
+            {
+                var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+                TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
+                entry.Texture = SpriteTexture.Whole(texture);
+            }
             uploaded += image.PremultipliedRgba.Length;
-            entry.Texture?.Dispose();
-            entry.Texture = texture;
             entry.TextureScale = done.Scale;
         }
         UploadedBytes += uploaded;
         UploadTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    /// <summary>Gives up the entry's texture or its place on an atlas page.</summary>
+    private void LetGo(Entry entry)
+    {
+        if (entry.Slot is { } slot) _atlas.Free(slot);
+        else entry.Texture?.Texture.Dispose();
+        entry.Texture = null;
+        entry.Slot = null;
     }
 
     private void Request(Entry entry)
@@ -175,7 +198,8 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) entry.Texture?.Dispose();
+        foreach (var entry in _entries.Values) LetGo(entry);
         _entries.Clear();
+        _atlas.Dispose();
     }
 }

@@ -60,11 +60,19 @@ public static class CakeLineWidgets
     {
         var button = Ui.Button(host, parent, name, "Shell/btn_tile", at, onClick, tileSize, sound: null);
         button.GetComponent<Image>()!.preserveAspect = false;
-        var picture = Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
-        // The choice is only ever shown on its tile (a press swells it a little): held at that size, not its full one.
-        var sprite = picture.sprite!;
-        picture.sprite = sprite.ShownAtMost(TilePressRoom * MathF.Max(pictureSize.X / sprite.size.X, pictureSize.Y / sprite.size.Y));
+        // The choice is only ever shown on its tile.
+        SmallPicture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
         return button;
+    }
+
+    /// <summary>A picture only ever shown at <paramref name="size"/> (on a tile or a button, whose press swells it a
+    /// little): held at that size, not its full one.</summary>
+    public static Image SmallPicture(EngineHost host, Transform parent, string name, string artKey, Vector2 at, Vector2 size)
+    {
+        var picture = Ui.Picture(host, parent, name, artKey, at, size);
+        var sprite = picture.sprite!;
+        picture.sprite = sprite.ShownAtMost(TilePressRoom * MathF.Max(size.X / sprite.size.X, size.Y / sprite.size.Y));
+        return picture;
     }
 
     /// <summary>Until the child has made a first choice, a hand travels from the first choice of the first panel on
