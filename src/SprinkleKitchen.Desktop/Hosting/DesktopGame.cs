@@ -51,6 +51,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
     private Scene? _sceneLastDrawn;
+    private Action<LetterboxView>? _drawInto;
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
     // A scene's pictures come from the disk cache in a few milliseconds; one drawn for the first time may take
@@ -221,6 +222,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
         _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
+        // A picture the step asked for is drawn first, into a texture of its own.
+        (_host.Services.ScreenCapture as DesktopScreenCapture)?.BeforeDraw(GraphicsDevice, _view, _drawInto ??= view => _renderer!.Draw(_host, view, Ads));
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn) StartupTrace.Mark("first frame submitted");
         // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
@@ -234,7 +237,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _textures.UploadFinished();
             _renderer.Draw(_host, _view, Ads);
         }
-        (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var drawTicks = Stopwatch.GetTimestamp() - start;
         var scene = _host.Scenes.ActiveSceneName;
         // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.

@@ -27,6 +27,7 @@ public sealed class AtlasPacker(int pageSize)
         public readonly List<Shelf> Shelves = new();
         public int Top;
         public int Count;
+        public long Area;
     }
 
     private readonly List<Page?> _pages = new();
@@ -36,6 +37,21 @@ public sealed class AtlasPacker(int pageSize)
     /// <summary>Pages in use (numbers below <see cref="PageSlots"/> may be free).</summary>
     public int PageCount => _pages.Count(p => p != null);
     public int PageSlots => _pages.Count;
+
+    /// <summary>The share of page <paramref name="page"/> its pictures cover (0 for a page given up).</summary>
+    public double Filled(int page) => _pages[page] is { } p ? p.Area / ((double)PageSize * PageSize) : 0;
+
+    /// <summary>The pages in use less than <paramref name="share"/> covered, all but the fullest page.</summary>
+    public List<int> Sparse(double share)
+    {
+        var fullest = -1;
+        for (var i = 0; i < _pages.Count; i++)
+            if (_pages[i] != null && (fullest < 0 || Filled(i) > Filled(fullest))) fullest = i;
+        var sparse = new List<int>();
+        for (var i = 0; i < _pages.Count; i++)
+            if (_pages[i] != null && i != fullest && Filled(i) < share) sparse.Add(i);
+        return sparse;
+    }
 
     /// <summary>Places a <paramref name="width"/> by <paramref name="height"/> area on a page <paramref name="usable"/>
     /// allows (all when null), or on a new page when none has room and <paramref name="newPage"/> allows; false when
@@ -73,6 +89,7 @@ public sealed class AtlasPacker(int pageSize)
         var area = slot.Area;
         var shelf = page.Shelves.First(s => s.Y == area.Y);
         AddGap(shelf, area.X, area.Width);
+        page.Area -= (long)area.Width * area.Height;
         if (--page.Count > 0) return false;
         _pages[slot.Page] = null;
         return true;
@@ -142,6 +159,7 @@ public sealed class AtlasPacker(int pageSize)
             best.End += width;
         }
         page.Count++;
+        page.Area += (long)width * height;
         area = new Rectangle(x, best.Y, width, height);
         return true;
     }

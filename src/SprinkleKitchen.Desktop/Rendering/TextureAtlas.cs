@@ -14,7 +14,7 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// </summary>
 public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAtlas.PageSize, int largestSide = TextureAtlas.LargestSide) : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1440;
     /// <summary>The largest picture (either side, in pixels) put on a page.</summary>
     public const int LargestSide = 320;
     public const int Border = 1;
@@ -22,10 +22,14 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
     private readonly AtlasPacker _packer = new(pageSize);
     private readonly List<Texture2D?> _pages = new();
     private readonly List<long> _lastDrawn = new();
+    private readonly List<bool> _draining = new();
     private readonly byte[] _bordered = new byte[(largestSide + 2 * Border) * (largestSide + 2 * Border) * 4];
     private long _frame;
 
     public int PageCount => _packer.PageCount;
+
+    /// <summary>Below this share of a page covered, a page's pictures are moved onto fuller pages (see <see cref="Drain"/>).</summary>
+    public const double SparseShare = 0.25;
 
     public bool Takes(int width, int height) => width <= largestSide && height <= largestSide;
 
@@ -44,12 +48,13 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
         var (w, h) = (image.Width + 2 * Border, image.Height + 2 * Border);
         // A page the last frame drew from (or this one, when a scene's opening frame is drawn again) is left alone
         // while another has room.
-        if (!_packer.TryPlace(w, h, page => _lastDrawn[page] < _frame, newPage: false, out slot, out var opened) &&
-            !_packer.TryPlace(w, h, null, newPage: true, out slot, out opened)) return false;
+        if (!_packer.TryPlace(w, h, page => !_draining[page] && _lastDrawn[page] < _frame, newPage: false, out slot, out var opened) &&
+            !_packer.TryPlace(w, h, page => !_draining[page], newPage: true, out slot, out opened)) return false;
         while (_pages.Count <= slot.Page)
         {
             _pages.Add(null);
             _lastDrawn.Add(-1);
+            _draining.Add(false);
         }
         var page = _pages[slot.Page];
         if (opened || page == null)
@@ -57,6 +62,7 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
             page?.Dispose();
             page = _pages[slot.Page] = new Texture2D(device, pageSize, pageSize, false, SurfaceFormat.Color);
             _lastDrawn[slot.Page] = -1;
+            _draining[slot.Page] = false;
         }
         Bordered(image.PremultipliedRgba, image.Width, image.Height, _bordered);
         TextureUpload.SetData(page, slot.Area, _bordered);
@@ -64,6 +70,25 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
         texture = new SpriteTexture(page, new Rectangle(a.X + Border, a.Y + Border, image.Width, image.Height));
         return true;
     }
+
+    /// <summary>
+    /// Marks the pages that pictures let go have left nearly empty, all but the fullest page: nothing new goes on them,
+    /// and the pictures still on them are to be put on other pages, so that a few pictures kept from scene to scene do
+    /// not hold a whole page each. Returns whether any page was marked.
+    /// </summary>
+    public bool Drain()
+    {
+        var any = false;
+        foreach (var page in _packer.Sparse(SparseShare))
+        {
+            any |= !_draining[page];
+            _draining[page] = true;
+        }
+        return any;
+    }
+
+    /// <summary>Whether the picture's page is being emptied.</summary>
+    public bool IsDraining(in AtlasPacker.Slot slot) => _draining[slot.Page];
 
     /// <summary>Lets a picture's place go; a page left empty gives its texture up.</summary>
     public void Free(in AtlasPacker.Slot slot)

@@ -83,6 +83,11 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
             // A raster still on its way for it finds the entry gone and is let go on arrival.
             entry.Released = true;
         }
+        // Pages those pictures left nearly empty hand the rest on: each is read again and put on a fuller page; until
+        // it arrives, its old place is drawn.
+        if (_releasable.Count > 0 && _atlas.Drain())
+            foreach (var entry in _entries.Values)
+                if (entry.Slot is { } slot && _atlas.IsDraining(slot) && entry.RequestedScale == entry.TextureScale) Request(entry);
         _releasable.Clear();
     }
 

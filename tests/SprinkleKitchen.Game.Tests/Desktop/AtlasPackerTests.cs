@@ -82,4 +82,22 @@ public class AtlasPackerTests
         Assert.Equal(1, elsewhere.Page);
         Assert.Equal(0, Place(packer, 100, 100, page => page != 1, newPage: false).Page);
     }
+
+    [Fact]
+    public void Nearly_empty_pages_are_sparse_except_the_fullest()
+    {
+        var packer = new AtlasPacker(100);
+        var first = Place(packer, 100, 60);
+        var second = Place(packer, 100, 50);
+        var third = Place(packer, 100, 45);
+        Assert.Equal([0, 1, 2], new[] { first.Page, second.Page, third.Page });
+
+        Assert.Empty(packer.Sparse(0.25));
+        packer.Free(first);
+        Assert.Equal(0, Place(packer, 10, 10, usable: _ => false).Page); // a new page in the first number free, a hundredth covered
+        // The emptier pages, never the fullest, even when every page is sparse.
+        Assert.Equal([0], packer.Sparse(0.25));
+        Assert.Equal([0, 2], packer.Sparse(0.9));
+        Assert.Equal(0.5, packer.Filled(1));
+    }
 }
