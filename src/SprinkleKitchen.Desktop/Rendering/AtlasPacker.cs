@@ -3,8 +3,8 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace SprinkleKitchen.Desktop.Rendering;
 
 /// <summary>
-/// Where small pictures go on square atlas pages: in shelves, rows of one height, each picture on the lowest shelf it
-/// fits. A picture let go leaves a gap its shelf reuses; a page with nothing left on it is given up, and its number
+/// Where small pictures go on square atlas pages: on the fullest page with room, in shelves, rows of one height, each
+/// picture on the lowest shelf it fits. A picture let go leaves a gap its shelf reuses; a page with nothing left on it is given up, and its number
 /// goes to the next new page.
 /// </summary>
 public sealed class AtlasPacker(int pageSize)
@@ -31,6 +31,7 @@ public sealed class AtlasPacker(int pageSize)
     }
 
     private readonly List<Page?> _pages = new();
+    private readonly List<int> _order = new();
 
     public int PageSize { get; } = pageSize;
 
@@ -61,8 +62,13 @@ public sealed class AtlasPacker(int pageSize)
         opened = false;
         slot = default;
         if (width <= 0 || height <= 0 || width > PageSize || height > PageSize) return false;
+        // The fullest page first, so that pages emptying out are left to empty.
+        _order.Clear();
         for (var i = 0; i < _pages.Count; i++)
-            if (_pages[i] is { } page && (usable == null || usable(i)) && TryPlaceOn(page, width, height, out var area))
+            if (_pages[i] != null && (usable == null || usable(i))) _order.Add(i);
+        _order.Sort((a, b) => _pages[b]!.Area.CompareTo(_pages[a]!.Area));
+        foreach (var i in _order)
+            if (TryPlaceOn(_pages[i]!, width, height, out var area))
             {
                 slot = new Slot(i, area);
                 return true;

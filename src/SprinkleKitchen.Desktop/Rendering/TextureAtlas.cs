@@ -16,7 +16,7 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
 {
     public const int PageSize = 1440;
     /// <summary>The largest picture (either side, in pixels) put on a page.</summary>
-    public const int LargestSide = 320;
+    public const int LargestSide = 176;
     public const int Border = 1;
 
     private readonly AtlasPacker _packer = new(pageSize);
@@ -29,7 +29,7 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
     public int PageCount => _packer.PageCount;
 
     /// <summary>Below this share of a page covered, a page's pictures are moved onto fuller pages (see <see cref="Drain"/>).</summary>
-    public const double SparseShare = 0.25;
+    public const double SparseShare = 0.5;
 
     public bool Takes(int width, int height) => width <= largestSide && height <= largestSide;
 
