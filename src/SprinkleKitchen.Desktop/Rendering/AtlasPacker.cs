@@ -42,15 +42,12 @@ public sealed class AtlasPacker(int pageSize)
     /// <summary>The share of page <paramref name="page"/> its pictures cover (0 for a page given up).</summary>
     public double Filled(int page) => _pages[page] is { } p ? p.Area / ((double)PageSize * PageSize) : 0;
 
-    /// <summary>The pages in use less than <paramref name="share"/> covered, all but the fullest page.</summary>
+    /// <summary>The pages in use less than <paramref name="share"/> covered.</summary>
     public List<int> Sparse(double share)
     {
-        var fullest = -1;
-        for (var i = 0; i < _pages.Count; i++)
-            if (_pages[i] != null && (fullest < 0 || Filled(i) > Filled(fullest))) fullest = i;
         var sparse = new List<int>();
         for (var i = 0; i < _pages.Count; i++)
-            if (_pages[i] != null && i != fullest && Filled(i) < share) sparse.Add(i);
+            if (_pages[i] != null && Filled(i) < share) sparse.Add(i);
         return sparse;
     }
 

@@ -33,6 +33,14 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
 
     public bool Takes(int width, int height) => width <= largestSide && height <= largestSide;
 
+    /// <summary>A new page is opened only while pictures held at their shown size are going up (a panel of choices,
+    /// icons on tabs: the runs of small pictures a page is for): a page costs its whole size at once, while the few
+    /// small pictures of other scenes cost little as textures of their own.</summary>
+    private bool _newPages;
+
+    /// <summary>Before a run of uploads: whether pictures held at their shown size are among them.</summary>
+    public void Arriving(bool shownSmall) => _newPages = shownSmall;
+
     /// <summary>Once a frame, before it draws (its uploads come before it).</summary>
     public void BeginFrame() => _frame++;
 
@@ -49,7 +57,7 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
         // A page the last frame drew from (or this one, when a scene's opening frame is drawn again) is left alone
         // while another has room.
         if (!_packer.TryPlace(w, h, page => !_draining[page] && _lastDrawn[page] < _frame, newPage: false, out slot, out var opened) &&
-            !_packer.TryPlace(w, h, page => !_draining[page], newPage: true, out slot, out opened)) return false;
+            !_packer.TryPlace(w, h, page => !_draining[page], newPage: _newPages, out slot, out opened)) return false;
         while (_pages.Count <= slot.Page)
         {
             _pages.Add(null);
@@ -72,9 +80,9 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
     }
 
     /// <summary>
-    /// Marks the pages that pictures let go have left nearly empty, all but the fullest page: nothing new goes on them,
-    /// and the pictures still on them are to be put on other pages, so that a few pictures kept from scene to scene do
-    /// not hold a whole page each. Returns whether any page was marked.
+    /// Marks the pages that pictures let go have left less than half covered: nothing new goes on them, and the
+    /// pictures still on them are to be put on other pages, or as textures of their own when they are few, so that a
+    /// few pictures kept from scene to scene do not hold a whole page. Returns whether any page was marked.
     /// </summary>
     public bool Drain()
     {

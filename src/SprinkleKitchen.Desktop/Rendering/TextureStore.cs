@@ -142,6 +142,12 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     {
         long uploaded = 0;
         var start = Stopwatch.GetTimestamp();
+        if (!_finished.IsEmpty)
+        {
+            var shownSmall = false;
+            foreach (var done in _finished) shownSmall |= done.Small != null;
+            _atlas.Arriving(shownSmall);
+        }
         while (uploaded < maxBytes && _finished.TryDequeue(out var done))
         {
             Interlocked.Decrement(ref _inFlight);

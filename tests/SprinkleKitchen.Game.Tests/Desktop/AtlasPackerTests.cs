@@ -84,7 +84,7 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void Nearly_empty_pages_are_sparse_except_the_fullest()
+    public void Pages_covered_less_than_a_share_are_sparse()
     {
         var packer = new AtlasPacker(100);
         var first = Place(packer, 100, 60);
@@ -95,9 +95,8 @@ public class AtlasPackerTests
         Assert.Empty(packer.Sparse(0.25));
         packer.Free(first);
         Assert.Equal(0, Place(packer, 10, 10, usable: _ => false).Page); // a new page in the first number free, a hundredth covered
-        // The emptier pages, never the fullest, even when every page is sparse.
         Assert.Equal([0], packer.Sparse(0.25));
-        Assert.Equal([0, 2], packer.Sparse(0.9));
+        Assert.Equal([0, 2], packer.Sparse(0.5));
         Assert.Equal(0.5, packer.Filled(1));
     }
 }
