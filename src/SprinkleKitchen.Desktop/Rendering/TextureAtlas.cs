@@ -7,10 +7,11 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// <summary>
 /// Small pictures share texture pages, so that a run of them (tiles and their choices, round buttons, icons) is drawn
 /// in one batch: on Mesa's software GL every change of texture between sprites costs the frame about 50 µs (the
-/// donut decoration scene's 43 sprites took 2.4 ms a frame from 35 textures, 0.6 ms from one). Each picture is kept with a one-pixel border of its own edge pixels, so it is filtered at
-/// its edge exactly as a texture of its own is (clamped). A new picture goes on a page the last frame did not draw from
-/// while one has room (writing a page in use makes the GPU finish that frame first), else on one in use rather than a
-/// new page: a page for each frame's few new pictures would split the batches again.
+/// donut decoration scene's 43 sprites took 2.4 ms a frame from 35 textures, 0.6 ms from one). Each picture is kept
+/// with a one-pixel border of its own edge pixels, so it is filtered at its edge exactly as a texture of its own is
+/// (clamped). A new picture goes on the fullest page the last frame did not draw from while one has room (writing a
+/// page in use makes the GPU finish that frame first), else on one in use rather than a new page: a page for each
+/// frame's few new pictures would split the batches again.
 /// </summary>
 public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAtlas.PageSize, int largestSide = TextureAtlas.LargestSide) : IDisposable
 {
@@ -25,8 +26,6 @@ public sealed class TextureAtlas(GraphicsDevice device, int pageSize = TextureAt
     private readonly List<bool> _draining = new();
     private readonly byte[] _bordered = new byte[(largestSide + 2 * Border) * (largestSide + 2 * Border) * 4];
     private long _frame;
-
-    public int PageCount => _packer.PageCount;
 
     /// <summary>Below this share of a page covered, a page's pictures are moved onto fuller pages (see <see cref="Drain"/>).</summary>
     public const double SparseShare = 0.5;
