@@ -88,6 +88,28 @@ public sealed class SpriteRasterCache
 
     public Task<RasterImage> RasterizeAsync(string key, float scale) => Task.Run(() => Rasterize(key, scale));
 
+    /// <summary>The picture at <paramref name="scale"/> when it is in memory or in the disk folder; null, with nothing
+    /// drawn, otherwise (a picture read ahead of being shown is not worth loading the rasteriser for).</summary>
+    public RasterImage? TryReadSaved(string key, float scale)
+    {
+        if (_memory.TryGetValue(new Slot(key, scale, 0, 0), out var kept) && kept.IsValueCreated) return kept.Value;
+        if (DiskFolder is null) return null;
+        byte[] svg;
+        try
+        {
+            svg = _svgSource(key);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null; // reported, with its name, when the picture is shown
+        }
+        var file = Path.Combine(DiskFolder, FileName(svg, scale));
+        if (TryRead(file, PictureName(key)) is not { } saved) return null;
+        Interlocked.Increment(ref _diskHits);
+        MarkUsed(file);
+        return saved;
+    }
+
     /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
     public Task Preload(IEnumerable<string> keys, float scale) =>
         Task.WhenAll(keys.Distinct(StringComparer.Ordinal).Select(k => RasterizeAsync(k, scale)).ToArray());

@@ -47,17 +47,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _updateTicks;
     private long _updateAllocated;
     private int _gen0, _gen1, _gen2;
+    private TimeSpan _gcPause;
     private double _realSeconds;
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
     private Scene? _sceneLastDrawn;
     private Action<LetterboxView>? _drawInto;
+    private Scene? _sceneLastStarted;
+    private Scene? _sceneReadAhead;
+    private readonly List<Sprite> _aheadSprites = new();
 
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(0.5);
     // A scene's pictures come from the disk cache in a few milliseconds; one drawn for the first time may take
     // longer, and pops in a little later rather than holding the last scene on screen.
     private static readonly TimeSpan OpeningWait = TimeSpan.FromSeconds(0.2);
-    private const long UploadBytesPerFrame = 6L * 1024 * 1024;
+    // The pictures a scene shows later come from the disk cache in a few milliseconds too; the opening waits a little
+    // for them, so their reads do not share the scene's first frames.
+    private static readonly TimeSpan AheadWait = TimeSpan.FromSeconds(0.04);
+    // About a millisecond of uploading on Mesa's software GL: a picture read in the middle of a scene goes up in bands
+    // of rows over a few frames rather than in one long frame.
+    private const long UploadBytesPerFrame = 1L * 1024 * 1024;
+    // Pictures read ahead are not on screen yet: a quarter of that, so a short stay is not slowed by them either.
+    private const long AheadBytesPerFrame = 256L * 1024;
 
     public DesktopGame(LaunchOptions options, Task<StartedGame> startup, FrameStats stats)
     {
@@ -172,6 +183,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var start = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         (_gen0, _gen1, _gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        _gcPause = GC.GetTotalPauseDuration();
         var dt = gameTime.ElapsedGameTime.TotalSeconds;
         _realSeconds += dt;
         _sceneBeforeUpdate = _host.Scenes.ActiveSceneName;
@@ -203,11 +215,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A timed demo run ends with its scripted player.
         if (_autoplay is { IsDone: true } && (_options.ExitAfterSeconds != null || _adGallery != null)) Exit();
 
-        // A new scene: the pixels read for the last one's pictures are garbage by now (their textures are up), and
-        // large. A collection hands that memory back rather than letting it pile up scene after scene. It runs here, in
-        // the frame that built the scene, which shows the last picture anyway: a background collection would finish
-        // with a pause in one of the new scene's first frames instead.
-        if (!ReferenceEquals(_sceneBeforeUpdate, _host.Scenes.ActiveSceneName)) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         if (!HasDrawn) StartupTrace.Mark("first update done");
         _updateTicks = Stopwatch.GetTimestamp() - start;
         _updateAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -220,7 +227,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var (uploadBytes, uploadTicks, baked) = (_textures!.UploadedBytes, _textures.UploadTicks, _text!.LabelsBaked);
         // The first frame takes every picture it has; later ones spread a new scene's pictures over a few frames.
-        _textures!.UploadFinished(HasDrawn ? UploadBytesPerFrame : long.MaxValue);
+        if (HasDrawn) _textures!.UploadFinished(UploadBytesPerFrame, AheadBytesPerFrame);
+        else _textures!.UploadFinished();
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
         // A picture the step asked for is drawn first, into a texture of its own.
         (_host.Services.ScreenCapture as DesktopScreenCapture)?.BeforeDraw(GraphicsDevice, _view, _drawInto ??= view => _renderer!.Draw(_host, view, Ads));
@@ -229,23 +237,36 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
         // on workers, waited for and put up here, at the scene change (the last scene stays on screen meanwhile),
         // not one after another over the frames it is played in.
-        var opening = !ReferenceEquals(_host.Scenes.ActiveScene, _sceneLastDrawn);
-        _sceneLastDrawn = _host.Scenes.ActiveScene;
-        if (opening && !_textures.IsSettled && _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait))
+        // A scene that opens behind an ad starts (and draws its pictures) when the ad closes: that frame opens it too.
+        var scene = _host.Scenes.ActiveScene;
+        var opening = !ReferenceEquals(scene, _sceneLastDrawn) || (scene.HasStarted && !ReferenceEquals(scene, _sceneLastStarted));
+        _sceneLastDrawn = scene;
+        if (scene.HasStarted) _sceneLastStarted = scene;
+        var missing = opening && !_textures.IsSettled;
+        var readingAhead = ReadAhead();
+        if (missing || (opening && readingAhead))
         {
             // The first frame's pictures were read ahead while the window came up.
+            var wantedArrived = _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait);
+            // All that was read by now goes up here, those the scene shows later too, so that their pixels are garbage
+            // for the collection below; the rest goes up in the next frames, under their upload budgets.
             _textures.UploadFinished();
-            _renderer.Draw(_host, _view, Ads);
+            if (missing && wantedArrived) _renderer.Draw(_host, _view, Ads);
         }
+        // A scene's opening: the pixels read for its pictures are garbage now (their textures are up), as are the last
+        // scene's, and large. A collection hands that memory back rather than letting it pile up scene after scene. It
+        // runs here, once the reads are done, in a frame that is the load's cost anyway: a background collection would
+        // finish with a pause in one of the scene's first frames instead.
+        if (opening && HasDrawn) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         var drawTicks = Stopwatch.GetTimestamp() - start;
-        var scene = _host.Scenes.ActiveSceneName;
+        var sceneName = _host.Scenes.ActiveSceneName;
         // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.
-        var changed = opening || !ReferenceEquals(scene, _sceneBeforeUpdate);
+        var changed = opening || !ReferenceEquals(sceneName, _sceneBeforeUpdate);
         var breakdown = new FrameBreakdown(Millis(_updateTicks), Millis(drawTicks), Millis(_textures.UploadTicks - uploadTicks),
             _textures.UploadedBytes - uploadBytes, (int)(_text.LabelsBaked - baked), _textures.MissingThisFrame,
-            GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2,
+            GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2, (GC.GetTotalPauseDuration() - _gcPause).TotalMilliseconds,
             _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated, changed);
-        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, scene, changed, (int)GraphicsDevice.Metrics.SpriteCount);
+        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, sceneName, changed, (int)GraphicsDevice.Metrics.SpriteCount);
 
         if (!HasDrawn)
         {
@@ -270,6 +291,19 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _adGallery.Captured();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>Once a scene is on screen (from the game's second frame, so the first one waits for nothing more):
+    /// starts reading the pictures it can show later (a celebration, its loading panel), so that showing them costs no
+    /// read and no big upload in the middle of the scene.</summary>
+    private bool ReadAhead()
+    {
+        var scene = _host.Scenes.ActiveScene;
+        if (!HasDrawn || ReferenceEquals(scene, _sceneReadAhead) || !scene.HasStarted) return false;
+        _sceneReadAhead = scene;
+        _aheadSprites.Clear();
+        ScenePictures.Gather(scene, _aheadSprites);
+        return _textures!.PrefetchAhead(_aheadSprites, ScenePictures.AheadLimit(_view.Width, _view.Height));
     }
 
     private static double Millis(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

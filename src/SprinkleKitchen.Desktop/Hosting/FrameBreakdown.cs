@@ -13,5 +13,6 @@ public readonly record struct FrameBreakdown(
     int Gen0,
     int Gen1,
     int Gen2,
+    double GcPauseMillis,
     long AllocatedBytes,
     bool Built);

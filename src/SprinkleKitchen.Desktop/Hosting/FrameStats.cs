@@ -25,6 +25,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     private readonly List<string> _sceneOrder = new();
     private readonly Dictionary<string, double> _openings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SlowFrame[]> _slowest = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FrameWork> _work = new(StringComparer.Ordinal);
     private readonly List<string> _slowOrder = new();
     private string? _visiting;
     private int _frameOfVisit;
@@ -85,8 +86,10 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         if (!_slowest.TryGetValue(scene, out var slowest))
         {
             _slowest.Add(scene, slowest = new SlowFrame[SlowFramesKept]);
+            _work.Add(scene, new FrameWork());
             _slowOrder.Add(scene);
         }
+        if (!sceneChanged) _work[scene].Add(breakdown);
         // Kept slowest first; a frame slower than the last kept one takes its place and moves up.
         var at = slowest.Length - 1;
         if (millis <= slowest[at].Millis) return;
@@ -97,6 +100,35 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         }
         slowest[at] = new SlowFrame(millis, _frameOfVisit, breakdown);
     }
+
+    /// <summary>The frames of a scene's visits (its build and opening frames left out) that uploaded pictures or
+    /// collected garbage, with the most of each in one frame: what a scene's slow frames may owe to them.</summary>
+    public sealed class FrameWork
+    {
+        public int UploadFrames { get; private set; }
+        public long MostUploadBytes { get; private set; }
+        public double MostUploadMillis { get; private set; }
+        public int CollectionFrames { get; private set; }
+        public double MostPauseMillis { get; private set; }
+
+        public void Add(in FrameBreakdown b)
+        {
+            if (b.UploadBytes > 0)
+            {
+                UploadFrames++;
+                MostUploadBytes = Math.Max(MostUploadBytes, b.UploadBytes);
+                MostUploadMillis = Math.Max(MostUploadMillis, b.UploadMillis);
+            }
+            if (b.Gen0 + b.Gen1 + b.Gen2 > 0)
+            {
+                CollectionFrames++;
+                MostPauseMillis = Math.Max(MostPauseMillis, b.GcPauseMillis);
+            }
+        }
+    }
+
+    /// <summary>The uploads and collections in <paramref name="scene"/>'s frames, when its breakdowns were recorded.</summary>
+    public FrameWork? WorkOf(string scene) => _work.GetValueOrDefault(scene);
 
     /// <summary>The slowest frames kept for <paramref name="scene"/>, slowest first.</summary>
     public IReadOnlyList<SlowFrame> SlowestOf(string scene) =>
@@ -159,8 +191,14 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         }
         if (ShowSlowFrames)
             foreach (var scene in _slowOrder)
+            {
+                var work = _work[scene];
+                text.Append('\n').Append(CultureInfo.InvariantCulture,
+                    $"frame work: {scene}: uploads in {work.UploadFrames} frames (at most {work.MostUploadBytes / 1024} KB, {work.MostUploadMillis:0.00} ms), " +
+                    $"collections in {work.CollectionFrames} frames (at most {work.MostPauseMillis:0.00} ms paused)");
                 foreach (var slow in SlowestOf(scene))
                     text.Append('\n').Append(Describe(scene, slow));
+            }
         return text.ToString();
     }
 
@@ -183,7 +221,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         return string.Create(CultureInfo.InvariantCulture,
             $"slow frame: {scene} frame {slow.FrameOfVisit}{(b.Built ? " (built the scene)" : "")}: {slow.Millis:0.00} ms = update {b.UpdateMillis:0.00} " +
             $"+ draw {b.DrawMillis:0.00} (uploads {b.UploadMillis:0.00} ms, {b.UploadBytes / 1024} KB); {b.LabelsBaked} labels drawn into textures, " +
-            $"{b.PicturesMissing} pictures not ready, {b.AllocatedBytes / 1024} KB allocated, collections {b.Gen0}/{b.Gen1}/{b.Gen2}");
+            $"{b.PicturesMissing} pictures not ready, {b.AllocatedBytes / 1024} KB allocated, collections {b.Gen0}/{b.Gen1}/{b.Gen2} (paused {b.GcPauseMillis:0.00} ms)");
     }
 
     private static string Format(double? millis) =>

@@ -26,14 +26,7 @@ public sealed class StartedGame(DesktopServices services, EngineHost host, Sprit
         foreach (var entry in Host.Drawing.Entries)
         {
             // Hidden ones too: a bar that fills or a sparkle shows up in the first frames.
-            var sprite = entry.Drawable switch
-            {
-                Image { sprite: { } s } => s,
-                SpriteRenderer { sprite: { } s } => s,
-                ParticleEffect { sprite: { } s } => s,
-                _ => null,
-            };
-            if (sprite != null) keys.Add(sprite.key);
+            if (ScenePictures.SpriteOf(entry.Drawable) is { } sprite) keys.Add(sprite.key);
         }
         try
         {

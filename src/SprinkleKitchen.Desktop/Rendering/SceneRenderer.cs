@@ -108,8 +108,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A game picture fitted inside a rect in canvas units (nothing while it is being rasterised).</summary>
     public void DrawCanvasPicture(Sprite sprite, RectF rect, XnaColor color)
     {
-        if (Sprites.Get(sprite) is { } texture)
-            DrawQuad(texture.Texture, texture.Bounds, CanvasToPixels, FitAspect(rect, sprite.size), color, SpriteEffects.None);
+        var texture = Sprites.Get(sprite);
+        if (texture != null) DrawQuad(texture, texture.Bounds, CanvasToPixels, FitAspect(rect, sprite.size), color, SpriteEffects.None);
     }
 
     /// <summary>One line of text centred on a point, size in canvas units.</summary>
@@ -122,10 +122,9 @@ public sealed class SceneRenderer : IDisposable
     private void DrawImage(Image image)
     {
         var sprite = image.sprite;
-        SpriteTexture texture;
-        if (sprite == null) texture = SpriteTexture.Whole(_white);
-        else if (Sprites.Get(sprite) is { } found) texture = found;
-        else return;
+        Texture2D? texture;
+        if (sprite == null) texture = _white;
+        else if ((texture = Sprites.Get(sprite)) == null) return;
 
         var t = image.transform;
         var rect = t.rect;
@@ -134,7 +133,6 @@ public sealed class SceneRenderer : IDisposable
         var color = Colors.Premultiply(image.color, image.feedbackTint);
         var solid = sprite == null;
         var source = solid ? new Rectangle(0, 0, 1, 1) : texture.Bounds;
-        var (left, top) = (texture.Bounds.X, texture.Bounds.Y);
         var f = image.fillAmount;
 
         switch (image.fillMethod)
@@ -147,12 +145,12 @@ public sealed class SceneRenderer : IDisposable
                 var w = rect.width * frac;
                 if (image.fillFromEnd)
                 {
-                    if (!solid) source = new Rectangle(left + texture.Width - cols, top, cols, texture.Height);
+                    if (!solid) source = new Rectangle(texture.Width - cols, 0, cols, texture.Height);
                     rect = new RectF(rect.xMax - w, rect.y, w, rect.height);
                 }
                 else
                 {
-                    if (!solid) source = new Rectangle(left, top, cols, texture.Height);
+                    if (!solid) source = new Rectangle(0, 0, cols, texture.Height);
                     rect = rect with { width = w };
                 }
                 break;
@@ -165,12 +163,12 @@ public sealed class SceneRenderer : IDisposable
                 var h = rect.height * frac;
                 if (image.fillFromEnd)
                 {
-                    if (!solid) source = new Rectangle(left, top, texture.Width, rows);
+                    if (!solid) source = new Rectangle(0, 0, texture.Width, rows);
                     rect = new RectF(rect.x, rect.yMax - h, rect.width, h);
                 }
                 else
                 {
-                    if (!solid) source = new Rectangle(left, top + texture.Height - rows, texture.Width, rows);
+                    if (!solid) source = new Rectangle(0, texture.Height - rows, texture.Width, rows);
                     rect = rect with { height = h };
                 }
                 break;
@@ -179,7 +177,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawRadial(texture, rect, m, f, image.fillFromEnd, color);
                 return;
         }
-        DrawQuad(texture.Texture, source, m, rect, color, SpriteEffects.None);
+        DrawQuad(texture, source, m, rect, color, SpriteEffects.None);
     }
 
     private void DrawRaw(RawImage raw)
@@ -192,17 +190,19 @@ public sealed class SceneRenderer : IDisposable
     private void DrawWorldSprite(SpriteRenderer renderer)
     {
         var sprite = renderer.sprite!;
-        if (Sprites.Get(sprite) is not { } texture) return;
+        var texture = Sprites.Get(sprite);
+        if (texture == null) return;
         var size = renderer.WorldSize;
         var rect = new RectF(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y, size.X, size.Y);
         var effects = (renderer.flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) |
                       (renderer.flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        DrawQuad(texture.Texture, texture.Bounds, renderer.transform.localToWorldMatrix * _worldToPixels, rect, Colors.Premultiply(renderer.color, Color.white), effects);
+        DrawQuad(texture, texture.Bounds, renderer.transform.localToWorldMatrix * _worldToPixels, rect, Colors.Premultiply(renderer.color, Color.white), effects);
     }
 
     private void DrawParticles(ParticleEffect effect)
     {
-        if ((effect.sprite == null ? SpriteTexture.Whole(_softDot) : Sprites.Get(effect.sprite)) is not { } texture) return;
+        Texture2D? texture = effect.sprite == null ? _softDot : Sprites.Get(effect.sprite);
+        if (texture == null) return;
         var m = effect.ParticleToWorld * _worldToPixels;
         var unit = Quad.Place(m, new RectF(0, 0, 1, 1));
         var aspect = effect.sprite == null ? 1f : effect.sprite.size.Y / effect.sprite.size.X;
@@ -215,7 +215,7 @@ public sealed class SceneRenderer : IDisposable
             var at = Vector2.Transform(p.position, m);
             var scale = new XnaVector2(unit.Size.X * p.size / texture.Width, unit.Size.Y * p.size * aspect / texture.Height);
             var rotation = unit.Rotation - p.rotation * (MathF.PI / 180f);
-            _batch.Draw(texture.Texture, new XnaVector2(at.X, at.Y), texture.Bounds, Colors.Premultiply(p.color, Color.white), rotation, origin, scale, SpriteEffects.None, 0);
+            _batch.Draw(texture, new XnaVector2(at.X, at.Y), null, Colors.Premultiply(p.color, Color.white), rotation, origin, scale, SpriteEffects.None, 0);
         }
     }
 
@@ -230,18 +230,17 @@ public sealed class SceneRenderer : IDisposable
         _batch.Draw(texture, new XnaVector2(quad.TopLeft.X, quad.TopLeft.Y), source, color, quad.Rotation, XnaVector2.Zero, scale, effects, 0);
     }
 
-    private void DrawRadial(SpriteTexture texture, RectF rect, in Matrix3x2 localToPixels, float fill, bool counterClockwise, XnaColor color)
+    private void DrawRadial(Texture2D texture, RectF rect, in Matrix3x2 localToPixels, float fill, bool counterClockwise, XnaColor color)
     {
         if (color.PackedValue == 0) return;
         var n = RadialFill.Fan(rect, fill, counterClockwise, _fanPoints);
         if (n < 3) return;
         var v = 0;
-        var uv = TexCoords(texture);
         for (var i = 1; i < n - 1; i++)
         {
-            _fan[v++] = FanVertex(_fanPoints[0], rect, localToPixels, uv, color);
-            _fan[v++] = FanVertex(_fanPoints[i], rect, localToPixels, uv, color);
-            _fan[v++] = FanVertex(_fanPoints[i + 1], rect, localToPixels, uv, color);
+            _fan[v++] = FanVertex(_fanPoints[0], rect, localToPixels, color);
+            _fan[v++] = FanVertex(_fanPoints[i], rect, localToPixels, color);
+            _fan[v++] = FanVertex(_fanPoints[i + 1], rect, localToPixels, color);
         }
 
         // The fan is not a sprite: flush what the batch holds so the order stays, draw it, and carry on.
@@ -249,7 +248,7 @@ public sealed class SceneRenderer : IDisposable
         var viewport = _device.Viewport;
         // Made at the first radial fill, not while the window starts.
         _fanEffect ??= new BasicEffect(_device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        _fanEffect.Texture = texture.Texture;
+        _fanEffect.Texture = texture;
         _fanEffect.World = XnaMatrix.Identity;
         _fanEffect.View = XnaMatrix.Identity;
         _fanEffect.Projection = XnaMatrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
@@ -265,19 +264,11 @@ public sealed class SceneRenderer : IDisposable
         Begin();
     }
 
-    /// <summary>The picture's place in its texture, in texture coordinates (left, top, width, height).</summary>
-    private static RectF TexCoords(SpriteTexture texture)
-    {
-        var (w, h) = ((float)texture.Texture.Width, (float)texture.Texture.Height);
-        var b = texture.Bounds;
-        return new RectF(b.X / w, b.Y / h, b.Width / w, b.Height / h);
-    }
-
-    private static VertexPositionColorTexture FanVertex(Vector2 local, RectF rect, in Matrix3x2 localToPixels, RectF uv, XnaColor color)
+    private static VertexPositionColorTexture FanVertex(Vector2 local, RectF rect, in Matrix3x2 localToPixels, XnaColor color)
     {
         var p = Vector2.Transform(local, localToPixels);
-        var u = uv.x + uv.width * (local.X - rect.x) / rect.width;
-        var v = uv.y + uv.height * (1 - (local.Y - rect.y) / rect.height);
+        var u = (local.X - rect.x) / rect.width;
+        var v = 1 - (local.Y - rect.y) / rect.height;
         return new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), color, new XnaVector2(u, v));
     }
 

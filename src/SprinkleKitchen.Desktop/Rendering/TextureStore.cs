@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SprinkleKitchen.Desktop.Art;
 using SprinkleKitchen.Engine;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace SprinkleKitchen.Desktop.Rendering;
 
@@ -11,11 +12,30 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// worker thread; until it is uploaded (on the main thread, in <see cref="UploadFinished"/>) the texture of
 /// the same picture at the old scale stays in use, so a resize never blanks the screen, and is then replaced.
 /// Each picture is held once: its pixels leave the raster cache as soon as its texture is made, and
-/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go. Small pictures go
-/// on the shared pages of a <see cref="TextureAtlas"/>.
+/// <see cref="SpriteResidency"/> decides when the textures of scenes no longer shown are let go. A scene's pictures
+/// that it does not show yet can be read ahead (<see cref="PrefetchAhead"/>) and go up in bands of rows in the
+/// frames after its opening (<see cref="StripUploads{TTag, TTexture}"/>), so showing them later costs nothing.
 /// </summary>
-public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency) : IDisposable
+public sealed class TextureStore : IDisposable
 {
+    private readonly SpriteRasterCache _rasters;
+    private readonly Action<string> _logError;
+    private readonly SpriteResidency _residency;
+    private readonly StripUploads<Entry, Texture2D> _uploads;
+
+    public TextureStore(GraphicsDevice device, SpriteRasterCache rasters, Action<string> logError, SpriteResidency residency)
+    {
+        _rasters = rasters;
+        _logError = logError;
+        _residency = residency;
+        _uploads = new StripUploads<Entry, Texture2D>(
+            image => new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color),
+            (texture, image, first, rows) =>
+                TextureUpload.SetData(texture, new Rectangle(0, first, image.Width, rows), image.PremultipliedRgba, first * image.Width * 4),
+            texture => texture.Dispose());
+        _handOver = HandOver;
+    }
+
     /// <summary>Scales are rounded up to this step so that dragging the window edge rasterises a few sizes, not hundreds.</summary>
     public const float ScaleStep = 1f / 16;
 
@@ -26,19 +46,24 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         public readonly string PictureKey = pictureKey;
         public readonly int Halvings = halvings;
         public readonly SpriteResidency.Record Residency = record;
-        public SpriteTexture? Texture;
-        /// <summary>Its place on an atlas page, when it is on one.</summary>
-        public AtlasPacker.Slot? Slot;
+        public Texture2D? Texture;
         public float TextureScale;
         public float RequestedScale;
+        public float UploadScale;
         public bool Failed;
         public bool Released;
+        /// <summary>Its raster on the way up, while it is.</summary>
+        public StripUploads<Entry, Texture2D>.Job? Upload;
+        /// <summary>Asked for ahead of being drawn (and not drawn since).</summary>
+        public bool Ahead;
     }
 
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    // Image null without an error: a picture read ahead that is not in the art cache.
     private readonly ConcurrentQueue<(Entry Entry, float Scale, RasterImage? Image, RasterImage? Small, Exception? Error)> _finished = new();
     private readonly List<string> _releasable = new();
-    private readonly TextureAtlas _atlas = new(device);
+    private readonly List<Entry> _missing = new();
+    private readonly Action<StripUploads<Entry, Texture2D>.Job, Texture2D> _handOver;
     private int _inFlight;
     private float _targetScale = 1;
 
@@ -49,7 +74,7 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         set => _targetScale = Quantise(value);
     }
 
-    /// <summary>Rasterisations started and not yet uploaded.</summary>
+    /// <summary>Rasterisations started and not yet uploaded whole.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
 
     /// <summary>Pixel bytes uploaded so far, and the stopwatch ticks the uploads took (for the slow-frame breakdown).</summary>
@@ -68,26 +93,22 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
     public void BeginFrame(string scene)
     {
         MissingThisFrame = 0;
-        _atlas.BeginFrame();
-        residency.BeginFrame(scene);
+        _missing.Clear();
+        _residency.BeginFrame(scene);
     }
 
     /// <summary>After drawing: lets go of the textures of scenes no longer shown.</summary>
     public void EndFrame()
     {
-        residency.TakeReleasable(_releasable);
+        _residency.TakeReleasable(_releasable);
         foreach (var key in _releasable)
         {
             if (!_entries.Remove(key, out var entry)) continue;
-            LetGo(entry);
+            entry.Texture?.Dispose();
+            if (entry.Upload != null) Drop(entry);
             // A raster still on its way for it finds the entry gone and is let go on arrival.
             entry.Released = true;
         }
-        // Pages those pictures left nearly empty hand the rest on: each is read again and put on a fuller page; until
-        // it arrives, its old place is drawn.
-        if (_releasable.Count > 0 && _atlas.Drain())
-            foreach (var entry in _entries.Values)
-                if (entry.Slot is { } slot && _atlas.IsDraining(slot) && entry.RequestedScale == entry.TextureScale) Request(entry);
         _releasable.Clear();
     }
 
@@ -101,97 +122,154 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         }
     }
 
+    /// <summary>Starts reading the textures of <paramref name="sprites"/> (pictures of the scene on screen that it does
+    /// not show yet) and keeps them with the scene: they go up after the pictures on screen, under the frames' upload
+    /// budget, and are not let go while the scene is shown. Only when those not here yet come to
+    /// <paramref name="maxBytes"/> of texture or less: a scene with many pictures it may never show (every shape's
+    /// variant of a dish) keeps reading them when they are shown, rather than holding them all. Returns whether it
+    /// started reading any.</summary>
+    public bool PrefetchAhead(IReadOnlyList<Sprite> sprites, long maxBytes)
+    {
+        long bytes = 0;
+        var any = false;
+        foreach (var sprite in sprites)
+            if (!_entries.TryGetValue(sprite.textureKey, out var known) || (known.RequestedScale != _targetScale && !known.Failed))
+                bytes += ScenePictures.TextureBytes(sprite, _targetScale);
+        if (bytes > maxBytes) return false;
+        foreach (var sprite in sprites)
+        {
+            var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
+            _residency.Drawn(entry.Residency);
+            if (entry.Failed || entry.RequestedScale == _targetScale) continue;
+            entry.Ahead = true;
+            Request(entry);
+            any = true;
+        }
+        return any;
+    }
+
     /// <summary>The best texture there is now for the sprite (null while its first raster is being made).</summary>
-    public SpriteTexture? Get(Sprite sprite)
+    public Texture2D? Get(Sprite sprite)
     {
         var entry = EntryFor(sprite.textureKey, sprite.key, sprite.detail);
-        residency.Drawn(entry.Residency);
+        _residency.Drawn(entry.Residency);
+        if (entry.Ahead)
+        {
+            // Wanted on screen now: it goes up before the pictures still read ahead.
+            entry.Ahead = false;
+            if (entry.Upload != null) entry.Upload.Ahead = false;
+        }
         if (entry.Failed) return null;
-        if (entry.Slot is { } slot) _atlas.Drawn(slot);
         if (entry.Texture == null || entry.TextureScale != _targetScale)
         {
             MissingThisFrame++;
+            _missing.Add(entry);
             if (entry.RequestedScale != _targetScale) Request(entry);
         }
         return entry.Texture;
     }
 
-    /// <summary>Waits up to <paramref name="max"/> for the rasters on their way; returns whether any arrived to upload.</summary>
-    public bool WaitForPictures(TimeSpan max)
+    /// <summary>Waits up to <paramref name="max"/> for the rasters of the pictures the last frame missed, and up to
+    /// <paramref name="aheadMax"/> in all for those read ahead (their reads' garbage, and any collection it brings, then
+    /// lands in the frame that waits rather than in the next ones); returns whether any picture wanted on screen is
+    /// there to upload.</summary>
+    public bool WaitForPictures(TimeSpan max, TimeSpan aheadMax)
     {
-        var until = Environment.TickCount64 + (long)max.TotalMilliseconds;
-        while (_finished.Count < InFlight && Environment.TickCount64 < until) Thread.Sleep(1);
-        return !_finished.IsEmpty;
+        var start = Environment.TickCount64;
+        while (true)
+        {
+            TakeFinished();
+            var waited = Environment.TickCount64 - start;
+            var wanted = _missing.Exists(static e => e.Upload == null && !e.Failed && !e.Released && e.TextureScale != e.RequestedScale);
+            if (wanted ? waited >= max.TotalMilliseconds : _finished.Count + _uploads.Count >= InFlight || waited >= aheadMax.TotalMilliseconds) break;
+            Thread.Sleep(1);
+        }
+        return _uploads.AnyWanted;
     }
 
     private Entry EntryFor(string key, string pictureKey, float detail)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry(residency.Track(key), pictureKey, RasterHalving.HalvingsFor(detail));
+            entry = new Entry(_residency.Track(key), pictureKey, RasterHalving.HalvingsFor(detail));
             _entries.Add(key, entry);
         }
         return entry;
     }
 
-    /// <summary>Main thread: uploads the rasters finished since the last call, up to about
-    /// <paramref name="maxBytes"/> of pixels (at least one picture); the rest go up in the next frames, so a new
-    /// scene's pictures do not all land on one frame. Pictures go up whole, through <see cref="TextureUpload"/>
-    /// (MonoGame's SetData would make each upload wait for the GPU).</summary>
-    public void UploadFinished(long maxBytes = long.MaxValue)
+    /// <summary>Main thread: uploads the rasters finished so far: those of pictures wanted on screen up to about
+    /// <paramref name="maxBytes"/> of pixels, then those read ahead up to <paramref name="aheadBytes"/> (at least a band
+    /// of rows under each budget). A picture larger than what is left of its budget goes up in bands of rows over the
+    /// next frames and is used once it is whole. Uploads go through <see cref="TextureUpload"/> (MonoGame's SetData
+    /// would make each upload wait for the GPU).</summary>
+    public void UploadFinished(long maxBytes = long.MaxValue, long aheadBytes = long.MaxValue)
     {
-        long uploaded = 0;
         var start = Stopwatch.GetTimestamp();
-        if (!_finished.IsEmpty)
+        TakeFinished();
+        UploadedBytes += _uploads.Run(maxBytes, aheadBytes);
+        UploadTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    // Moves the rasters the workers finished into the upload queue (or lets go of those no longer wanted).
+    private void TakeFinished()
+    {
+        while (_finished.TryDequeue(out var done))
         {
-            var shownSmall = false;
-            foreach (var done in _finished) shownSmall |= done.Small != null;
-            _atlas.Arriving(shownSmall);
-        }
-        while (uploaded < maxBytes && _finished.TryDequeue(out var done))
-        {
-            Interlocked.Decrement(ref _inFlight);
             var entry = done.Entry;
-            if (done.Image != null) rasters.Release(entry.PictureKey, done.Scale);
-            if (entry.Released) continue;
+            if (done.Image != null) _rasters.Release(entry.PictureKey, done.Scale);
+            if (entry.Released)
+            {
+                Interlocked.Decrement(ref _inFlight);
+                continue;
+            }
+            if (done.Image == null && done.Error == null)
+            {
+                // Read ahead and not in the art cache: drawn when it is shown (now, if it was asked for meanwhile).
+                Interlocked.Decrement(ref _inFlight);
+                if (done.Scale != entry.RequestedScale) continue;
+                entry.RequestedScale = 0;
+                if (!entry.Ahead) Request(entry);
+                entry.Ahead = false;
+                continue;
+            }
             if (done.Error != null)
             {
+                Interlocked.Decrement(ref _inFlight);
                 if (done.Scale == entry.RequestedScale && !entry.Failed)
                 {
                     entry.Failed = true;
-                    logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
+                    _logError($"The picture '{entry.PictureKey}' cannot be drawn: {done.Error.GetBaseException().Message}");
                 }
                 continue;
             }
             // A raster for a scale no longer wanted still beats no picture at all.
-            if (done.Scale != entry.RequestedScale && entry.Texture != null) continue;
-            var image = done.Small ?? done.Image!;
-            LetGo(entry);
-            if (_atlas.TryPlace(image, out var onPage, out var slot))
+            if (done.Scale != entry.RequestedScale && entry.Texture != null)
             {
-                entry.Texture = onPage;
-                entry.Slot = slot;
+                Interlocked.Decrement(ref _inFlight);
+                continue;
             }
-            else
-            {
-                var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-                TextureUpload.SetData(texture, texture.Bounds, image.PremultipliedRgba);
-                entry.Texture = SpriteTexture.Whole(texture);
-            }
-            uploaded += image.PremultipliedRgba.Length;
-            entry.TextureScale = done.Scale;
+            // A newer raster replaces one still going up.
+            if (entry.Upload != null) Drop(entry);
+            entry.Upload = _uploads.Add(entry, done.Small ?? done.Image!, entry.Ahead, _handOver);
+            entry.UploadScale = done.Scale;
         }
-        UploadedBytes += uploaded;
-        UploadTicks += Stopwatch.GetTimestamp() - start;
     }
 
-    /// <summary>Gives up the entry's texture or its place on an atlas page.</summary>
-    private void LetGo(Entry entry)
+    private void HandOver(StripUploads<Entry, Texture2D>.Job job, Texture2D texture)
     {
-        if (entry.Slot is { } slot) _atlas.Free(slot);
-        else entry.Texture?.Texture.Dispose();
-        entry.Texture = null;
-        entry.Slot = null;
+        var entry = job.Tag;
+        Interlocked.Decrement(ref _inFlight);
+        entry.Upload = null;
+        entry.Texture?.Dispose();
+        entry.Texture = texture;
+        entry.TextureScale = entry.UploadScale;
+    }
+
+    private void Drop(Entry entry)
+    {
+        _uploads.Drop(entry.Upload!);
+        entry.Upload = null;
+        Interlocked.Decrement(ref _inFlight);
     }
 
     private void Request(Entry entry)
@@ -199,18 +277,22 @@ public sealed class TextureStore(GraphicsDevice device, SpriteRasterCache raster
         var scale = _targetScale;
         entry.RequestedScale = scale;
         Interlocked.Increment(ref _inFlight);
+        // A picture read ahead is only read from the art cache: one not there yet is drawn when it is shown.
+        var read = entry.Ahead
+            ? Task.Run(() => _rasters.TryReadSaved(entry.PictureKey, scale))
+            : Task.Run<RasterImage?>(() => _rasters.Rasterize(entry.PictureKey, scale));
         // A picture shown small is halved on the worker, from the same full raster the art cache keeps.
-        rasters.RasterizeAsync(entry.PictureKey, scale).ContinueWith(
+        read.ContinueWith(
             t => _finished.Enqueue(t.IsCompletedSuccessfully
-                ? (entry, scale, t.Result, entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
+                ? (entry, scale, t.Result, t.Result != null && entry.Halvings > 0 ? RasterHalving.Halve(t.Result, entry.Halvings) : null, null)
                 : (entry, scale, null, null, t.Exception)),
             TaskScheduler.Default);
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) LetGo(entry);
+        foreach (var entry in _entries.Values) entry.Texture?.Dispose();
         _entries.Clear();
-        _atlas.Dispose();
+        _uploads.Clear();
     }
 }

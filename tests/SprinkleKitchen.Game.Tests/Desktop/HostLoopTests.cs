@@ -156,19 +156,23 @@ public class HostLoopTests
     public void Slow_frames_are_kept_per_scene_slowest_first_with_their_breakdown_and_place_in_the_visit()
     {
         var stats = new FrameStats(warmupFrames: 1) { ShowSlowFrames = true };
-        static FrameBreakdown Upload(long bytes) => new(0.5, 1, 0.8, bytes, 0, 0, 0, 0, 0, 0, false);
+        static FrameBreakdown Upload(long bytes) => new(0.5, 1, 0.8, bytes, 0, 0, 0, 0, 0, 0, 0, false);
         stats.RecordFrame(99, Upload(1), "Menu", false, 0); // warm-up: the visit's frame 0, never among the slowest
         var menu = new[] { 3.0, 1, 7, 2, 9, 5 };
         for (var i = 0; i < menu.Length; i++) stats.RecordFrame(menu[i], Upload(i * 1024), "Menu", false, 0);
         stats.RecordFrame(30, Upload(0) with { Built = true }, "Shop", true, 0);
         stats.RecordFrame(4, Upload(2048), "Shop", false, 0);
+        stats.RecordFrame(2, Upload(0) with { Gen0 = 1, Gen2 = 1, GcPauseMillis = 1.5 }, "Shop", false, 0);
 
         Assert.Equal([(9.0, 5), (7.0, 3), (5.0, 6), (3.0, 1)], stats.SlowestOf("Menu").Select(f => (f.Millis, f.FrameOfVisit)));
         Assert.Equal(4096, stats.SlowestOf("Menu")[0].Breakdown.UploadBytes);
-        Assert.Equal([(30.0, 0), (4.0, 1)], stats.SlowestOf("Shop").Select(f => (f.Millis, f.FrameOfVisit)));
+        Assert.Equal([(30.0, 0), (4.0, 1), (2.0, 2)], stats.SlowestOf("Shop").Select(f => (f.Millis, f.FrameOfVisit)));
         var summary = stats.Summary(peakWorkingSetBytes: 0);
         Assert.Contains("slow frame: Shop frame 0 (built the scene): 30.00 ms = update 0.50 + draw 1.00 (uploads 0.80 ms, 0 KB)", summary);
-        Assert.Contains("frame stats: Shop: 1 frames", summary); // the build frame stays out of the scene's own figures
+        Assert.Contains("frame stats: Shop: 2 frames", summary); // the build frame stays out of the scene's own figures
+        // Uploads and collections of the scene's own frames, its build's left out.
+        Assert.Contains("frame work: Menu: uploads in 5 frames (at most 5 KB, 0.80 ms), collections in 0 frames (at most 0.00 ms paused)", summary);
+        Assert.Contains("frame work: Shop: uploads in 1 frames (at most 2 KB, 0.80 ms), collections in 1 frames (at most 1.50 ms paused)", summary);
         Assert.DoesNotContain("slow frame", new FrameStats().Summary(0));
     }
 }

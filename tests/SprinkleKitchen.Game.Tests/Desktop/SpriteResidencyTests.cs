@@ -48,4 +48,15 @@ public class SpriteResidencyTests
         Assert.Empty(Show("Menu", 5, "bg_menu")); // the shop comes next: its pictures stay
         Assert.Equal(["basket", "bg_menu", "bg_shop"], Show("Kitchen", 5, "bg_kitchen").Order());
     }
+
+    [Fact]
+    public void Pictures_noted_once_at_the_opening_and_not_drawn_since_stay_for_the_visit()
+    {
+        Show("Menu", 5, "bg_menu");
+        _residency.BeginFrame("Shop");
+        foreach (var key in new[] { "bg_shop", "loading_bg" }) _residency.Drawn(_residency.Track(key)); // read ahead
+
+        Assert.Equal(["bg_menu"], Show("Shop", 20, "bg_shop"));
+        Assert.Equal(["bg_shop", "loading_bg"], Show("Kitchen", 5, "bg_kitchen").Order());
+    }
 }

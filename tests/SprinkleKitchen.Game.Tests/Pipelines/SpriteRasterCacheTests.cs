@@ -62,6 +62,23 @@ public sealed class SpriteRasterCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_read_ahead_comes_only_from_memory_or_disk_and_is_never_drawn()
+    {
+        NewCache().Rasterize("Test/red", 1f);
+        var cache = NewCache();
+
+        var saved = cache.TryReadSaved("Test/red", 1f);
+        var kept = cache.Rasterize("Test/green", 1f);
+
+        Assert.Equal(8, saved?.Width);
+        Assert.Null(cache.TryReadSaved("Test/red", 2f)); // another window size: not saved yet
+        Assert.Null(cache.TryReadSaved("Test/nothing", 1f)); // reported when it is shown
+        Assert.Same(kept, cache.TryReadSaved("Test/green", 1f));
+        Assert.Equal((1, 1), (cache.PicturesDrawn, cache.DiskHits));
+        Assert.Null(new SpriteRasterCache(Source).TryReadSaved("Test/red", 1f)); // no disk folder
+    }
+
+    [Fact]
     public void A_changed_picture_or_another_scale_is_drawn_again_into_its_own_file()
     {
         NewCache().Rasterize("Test/red", 1f);
