@@ -52,6 +52,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private byte[]? _captureBuffer;
     private string? _sceneBeforeUpdate;
     private Scene? _sceneLastDrawn;
+    private Action<LetterboxView>? _drawInto;
     private Scene? _sceneLastStarted;
     private Scene? _sceneReadAhead;
     private readonly List<Sprite> _aheadSprites = new();
@@ -231,6 +232,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (HasDrawn) _textures!.UploadFinished(UploadBytesPerFrame, AheadBytesPerFrame);
         else _textures!.UploadFinished();
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
+        // A picture the step asked for is drawn first, into a texture of its own.
+        (_host.Services.ScreenCapture as DesktopScreenCapture)?.BeforeDraw(GraphicsDevice, _view, _drawInto ??= view => _renderer!.Draw(_host, view, Ads));
         _renderer!.Draw(_host, _view, Ads);
         if (!HasDrawn) StartupTrace.Mark("first frame submitted");
         // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
@@ -257,7 +260,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // runs here, once the reads are done, in a frame that is the load's cost anyway: a background collection would
         // finish with a pause in one of the scene's first frames instead.
         if (opening && HasDrawn) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        (_host.Services.ScreenCapture as DesktopScreenCapture)?.AfterDraw(GraphicsDevice, _view);
         var drawTicks = Stopwatch.GetTimestamp() - start;
         var sceneName = _host.Scenes.ActiveSceneName;
         // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.

@@ -7,14 +7,21 @@ using SprinkleKitchen.Engine;
 namespace SprinkleKitchen.Desktop.Hosting;
 
 /// <summary>
-/// The window's screen capture: a region asked for during a step is read back from the frame drawn right after
-/// it (<see cref="AfterDraw"/>, before the frame is shown), then written as a PNG on a worker thread into
-/// <see cref="Folder"/>; the answer comes back on the frame loop. A name already taken gets "-2", "-3"...
+/// The window's screen capture: a region asked for during a step is drawn, in the frame right after it, once more into
+/// a texture of its own (<see cref="BeforeDraw"/>), read back from it two frames later, when the GPU has long finished
+/// it, and written as a PNG on a worker thread into <see cref="Folder"/>; the answer comes back on the frame loop. A
+/// name already taken gets "-2", "-3"... Reading the window's own pixels back would make the frame wait for the GPU
+/// to finish drawing it (on Mesa's software GL, 20-30 ms).
 /// </summary>
 public sealed class DesktopScreenCapture : IScreenCapture
 {
+    /// <summary>Frames between drawing a region and reading it back.</summary>
+    public const int ReadBackFrames = 2;
+
     private readonly MainThreadQueue _mainThread;
     private readonly List<(RectF Region, string Name, Action<ScreenCaptureResult> Done)> _pending = new();
+    private readonly List<(RenderTarget2D Target, string Name, Action<ScreenCaptureResult> Done, long DrawnAt)> _drawn = new();
+    private long _frame;
 
     public DesktopScreenCapture(MainThreadQueue mainThread, string folder)
     {
@@ -38,9 +45,27 @@ public sealed class DesktopScreenCapture : IScreenCapture
         return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>Reads the regions asked for from the back buffer just drawn.</summary>
-    public void AfterDraw(GraphicsDevice device, LetterboxView view)
+    /// <summary>The view that draws window pixel <paramref name="pixels"/>'s top-left corner at the origin of a
+    /// texture of its size.</summary>
+    public static LetterboxView ViewInto(Rectangle pixels, LetterboxView view) => view with { X = view.X - pixels.X, Y = view.Y - pixels.Y };
+
+    /// <summary>Once a frame, before the frame is drawn into the window: reads back the regions drawn two frames ago,
+    /// and draws the regions asked for since the last frame (with <paramref name="draw"/>, into the view it is
+    /// given) into textures of their own.</summary>
+    public void BeforeDraw(GraphicsDevice device, LetterboxView view, Action<LetterboxView> draw)
     {
+        _frame++;
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            var (target, name, done, drawnAt) = _drawn[i];
+            if (_frame - drawnAt < ReadBackFrames) continue;
+            var pixels = new byte[target.Width * target.Height * 4];
+            target.GetData(pixels);
+            var (width, height) = (target.Width, target.Height);
+            target.Dispose();
+            _drawn.RemoveAt(i--);
+            _ = Task.Run(() => Write(pixels, width, height, name, done));
+        }
         if (_pending.Count == 0) return;
         foreach (var (region, name, done) in _pending)
         {
@@ -50,9 +75,11 @@ public sealed class DesktopScreenCapture : IScreenCapture
                 done(new ScreenCaptureResult(null, "the picture's place is off the screen"));
                 continue;
             }
-            var pixels = new byte[rect.Width * rect.Height * 4];
-            device.GetBackBufferData(rect, pixels, 0, pixels.Length);
-            _ = Task.Run(() => Write(pixels, rect.Width, rect.Height, name, done));
+            var target = new RenderTarget2D(device, rect.Width, rect.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            device.SetRenderTarget(target);
+            draw(ViewInto(rect, view));
+            device.SetRenderTarget(null);
+            _drawn.Add((target, name, done, _frame));
         }
         _pending.Clear();
     }

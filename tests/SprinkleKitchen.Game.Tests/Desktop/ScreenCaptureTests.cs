@@ -19,6 +19,17 @@ public class ScreenCaptureTests
     }
 
     [Theory]
+    [InlineData(-130, -470, 820, 760, 0, 0, 1920, 1080, 1f)]
+    [InlineData(-480, -330, 960, 790, 0, 152, 1280, 720, 2f / 3)]
+    public void A_region_drawn_into_a_texture_of_its_own_fills_it_from_its_corner(float x, float y, float w, float h, int vx, int vy, int vw, int vh, float scale)
+    {
+        var view = new LetterboxView(vx, vy, vw, vh, scale);
+        var pixels = DesktopScreenCapture.PixelsOf(new RectF(x, y, w, h), view);
+        var inTexture = DesktopScreenCapture.PixelsOf(new RectF(x, y, w, h), DesktopScreenCapture.ViewInto(pixels, view));
+        Assert.Equal((0, 0, pixels.Width, pixels.Height), (inTexture.X, inTexture.Y, inTexture.Width, inTexture.Height));
+    }
+
+    [Theory]
     [InlineData("/data/pics", "/data/pics/Sprinkle Kitchen")]
     [InlineData("relative/pics", "/home/kid/Pictures/Sprinkle Kitchen")]
     [InlineData(null, "/home/kid/Pictures/Sprinkle Kitchen")]

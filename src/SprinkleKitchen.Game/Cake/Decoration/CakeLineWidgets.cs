@@ -55,16 +55,26 @@ public static class CakeLineWidgets
     /// the click itself.</summary>
     private const float TilePressRoom = 1.25f;
 
+    /// <param name="room">How much larger than <paramref name="pictureSize"/> the scene ever shows the choice (a
+    /// press swells it a little in the cake line; 1 where nothing does).</param>
     public static Button TileButton(EngineHost host, Transform parent, string name, string artKey, Vector2 at,
-        Vector2 tileSize, Vector2 pictureSize, Action onClick)
+        Vector2 tileSize, Vector2 pictureSize, Action onClick, float room = TilePressRoom)
     {
         var button = Ui.Button(host, parent, name, "Shell/btn_tile", at, onClick, tileSize, sound: null);
         button.GetComponent<Image>()!.preserveAspect = false;
-        var picture = Ui.Picture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize);
-        // The choice is only ever shown on its tile (a press swells it a little): held at that size, not its full one.
-        var sprite = picture.sprite!;
-        picture.sprite = sprite.ShownAtMost(TilePressRoom * MathF.Max(pictureSize.X / sprite.size.X, pictureSize.Y / sprite.size.Y));
+        // The choice is only ever shown on its tile.
+        SmallPicture(host, button.transform, "Picture", artKey, Vector2.Zero, pictureSize, room);
         return button;
+    }
+
+    /// <summary>A picture only ever shown at <paramref name="size"/>, or up to <paramref name="room"/> times it (on a
+    /// tile or a button): held at that size, not its full one.</summary>
+    public static Image SmallPicture(EngineHost host, Transform parent, string name, string artKey, Vector2 at, Vector2 size, float room)
+    {
+        var picture = Ui.Picture(host, parent, name, artKey, at, size);
+        var sprite = picture.sprite!;
+        picture.sprite = sprite.ShownAtMost(room * MathF.Max(size.X / sprite.size.X, size.Y / sprite.size.Y));
+        return picture;
     }
 
     /// <summary>Until the child has made a first choice, a hand travels from the first choice of the first panel on

@@ -35,6 +35,9 @@ public sealed class DonutDecorationLayout : SceneLayout
     public static readonly Vector2 TileSize = new(190, 160);
     public static readonly Vector2 ChoiceSize = new(140, 140);
     public const float TabY = 420f, TabLeft = -600f, TabSpacing = 160f;
+    public static readonly Vector2 TabIconSize = new(104, 104);
+    /// <summary>Nothing on the panels or tabs grows when pressed: their pictures are held at the size laid out.</summary>
+    private const float ShownAsLaidOut = 1f;
 
     public override string Name => SceneCatalog.DonutDecoration;
 
@@ -75,11 +78,11 @@ public sealed class DonutDecorationLayout : SceneLayout
                 var number = n;
                 var pick = choose[layer];
                 var tile = CakeLineWidgets.TileButton(host, panel.transform, ChoiceName(layer, n), CakeLineWidgets.Key(art, n), ChoiceAt(n),
-                    TileSize, ChoiceSize, () => pick(number));
+                    TileSize, ChoiceSize, () => pick(number), ShownAsLaidOut);
                 // Everything but a plate is shown on a little donut (ears stand behind it).
                 if (layer > 0)
                 {
-                    var under = Ui.Picture(host, tile.transform, "Donut", "Donut/decor_donut", Vector2.Zero, ChoiceSize).transform;
+                    var under = CakeLineWidgets.SmallPicture(host, tile.transform, "Donut", "Donut/decor_donut", Vector2.Zero, ChoiceSize, ShownAsLaidOut).transform;
                     under.SetSiblingIndex(layer == EarsLayer ? 1 : 0);
                 }
             }
@@ -89,9 +92,10 @@ public sealed class DonutDecorationLayout : SceneLayout
             var tabNumber = layer;
             var tab = Ui.Button(host, root, "Tab" + layer, "Donut/decor_tab", new Vector2(TabLeft + TabSpacing * layer, TabY),
                 () => scene.GridBtnClick(tabNumber), sound: null);
-            if (layer > 0 && layer != EarsLayer) Ui.Picture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, new Vector2(104, 104));
-            Ui.Picture(host, tab.transform, "Icon", CakeLineWidgets.Key(art, layer == 0 ? 1 : 0), Vector2.Zero, new Vector2(104, 104));
-            if (layer == EarsLayer) Ui.Picture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, new Vector2(104, 104));
+            // The tab's icons are only ever shown on it.
+            if (layer > 0 && layer != EarsLayer) CakeLineWidgets.SmallPicture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, TabIconSize, ShownAsLaidOut);
+            CakeLineWidgets.SmallPicture(host, tab.transform, "Icon", CakeLineWidgets.Key(art, layer == 0 ? 1 : 0), Vector2.Zero, TabIconSize, ShownAsLaidOut);
+            if (layer == EarsLayer) CakeLineWidgets.SmallPicture(host, tab.transform, "IconDonut", "Donut/decor_donut", Vector2.Zero, TabIconSize, ShownAsLaidOut);
         }
 
         kit.BackButton(scene.HomeBtn);
