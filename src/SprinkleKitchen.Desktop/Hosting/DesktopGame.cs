@@ -62,8 +62,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     // longer, and pops in a little later rather than holding the last scene on screen.
     private static readonly TimeSpan OpeningWait = TimeSpan.FromSeconds(0.2);
     // The pictures a scene shows later come from the disk cache in a few milliseconds too; the opening waits a little
-    // for them, so their reads do not share the scene's first frames.
-    private static readonly TimeSpan AheadWait = TimeSpan.FromSeconds(0.04);
+    // for them, so their reads do not share the scene's first frames. Only a little: the child sees this wait as a
+    // pause at the scene change, and pictures that come later go up in bands under their own budget.
+    private static readonly TimeSpan AheadWait = TimeSpan.FromSeconds(0.01);
     // About a millisecond of uploading on Mesa's software GL: a picture read in the middle of a scene goes up in bands
     // of rows over a few frames rather than in one long frame.
     private const long UploadBytesPerFrame = 1L * 1024 * 1024;
