@@ -119,11 +119,7 @@ public sealed class SpriteRasterCache
         {
             return null; // reported, with its name, when the picture is shown
         }
-        var file = Path.Combine(DiskFolder, FileName(svg, scale));
-        if (TryRead(file, PictureName(key), owned: true) is not { } saved) return null;
-        Interlocked.Increment(ref _diskHits);
-        MarkUsed(file);
-        return saved;
+        return ReadSaved(Path.Combine(DiskFolder, FileName(svg, scale)), PictureName(key), owned: true);
     }
 
     /// <summary>Rasterises every key on the thread pool; the task fails with the first picture that cannot be drawn.</summary>
@@ -200,12 +196,7 @@ public sealed class SpriteRasterCache
 
 
         var file = DiskFolder is null ? null : Path.Combine(DiskFolder, FileName(svg, SizeSuffix(slot)));
-        if (file is not null && TryRead(file, name, owned) is { } cached)
-        {
-            Interlocked.Increment(ref _diskHits);
-            MarkUsed(file);
-            return cached;
-        }
+        if (file is not null && ReadSaved(file, name, owned) is { } cached) return cached;
 
         var image = slot.Scale > 0
             ? SvgRasterizer.Rasterize(svg, slot.Scale, name, owned)
@@ -229,6 +220,15 @@ public sealed class SpriteRasterCache
         Span<byte> hash = stackalloc byte[ContentHash.Size];
         content.Finish(hash);
         return $"{Convert.ToHexStringLower(hash)}@{size}{FileExtension}";
+    }
+
+    // The saved pixels, counted as a disk hit and marked used (the cache trim lets go of the oldest-used first).
+    private RasterImage? ReadSaved(string file, string name, bool owned)
+    {
+        if (TryRead(file, name, owned) is not { } saved) return null;
+        Interlocked.Increment(ref _diskHits);
+        MarkUsed(file);
+        return saved;
     }
 
     private RasterImage? TryRead(string file, string name, bool owned)

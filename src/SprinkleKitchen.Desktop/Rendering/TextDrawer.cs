@@ -219,7 +219,6 @@ public sealed class TextDrawer : IDisposable
             }
     }
 
-    /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
     /// <summary>After the frame's <see cref="Prepare"/> calls, before anything else is drawn: waits for the labels drawn
     /// into their targets, or every texture deleted from then on would stay in memory (see <see cref="GlFinish"/>).</summary>
     public void FinishPrepared()
@@ -229,6 +228,7 @@ public sealed class TextDrawer : IDisposable
         GlFinish.Wait();
     }
 
+    /// <summary>Once a frame, after drawing: lets go of the textures of labels not drawn for a while.</summary>
     public void EndFrame()
     {
         _copiesThisFrame = 0;
