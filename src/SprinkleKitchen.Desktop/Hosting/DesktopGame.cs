@@ -269,7 +269,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _textures.UploadedBytes - uploadBytes, (int)(_text.LabelsBaked - baked), _textures.MissingThisFrame,
             GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2, (GC.GetTotalPauseDuration() - _gcPause).TotalMilliseconds,
             _updateAllocated + GC.GetAllocatedBytesForCurrentThread() - allocated, changed);
-        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, sceneName, changed, (int)GraphicsDevice.Metrics.SpriteCount);
+        Stats.RecordFrame(Millis(_updateTicks + drawTicks), breakdown, sceneName, changed, (int)GraphicsDevice.Metrics.SpriteCount,
+            (int)GraphicsDevice.Metrics.DrawCount);
 
         if (!HasDrawn)
         {

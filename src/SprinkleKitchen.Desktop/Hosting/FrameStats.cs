@@ -21,6 +21,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     private readonly double[] _millis = new double[capacity];
     private readonly short[] _sceneOf = new short[capacity];
     private readonly int[] _sprites = new int[capacity];
+    private readonly int[] _draws = new int[capacity];
     private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _sceneOrder = new();
     private readonly Dictionary<string, double> _openings = new(StringComparer.Ordinal);
@@ -48,7 +49,8 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     /// <param name="scene">The scene the frame showed; null to record it for the whole run only.</param>
     /// <param name="sceneChanged">Whether the frame built <paramref name="scene"/> (left out of the scene's figures).</param>
     /// <param name="sprites">Sprites the frame drew, when the window counted them.</param>
-    public void RecordFrame(double millis, long allocatedBytes = 0, string? scene = null, bool sceneChanged = false, int sprites = 0)
+    /// <param name="draws">Draw calls the frame made (a sprite batch breaks at each change of texture).</param>
+    public void RecordFrame(double millis, long allocatedBytes = 0, string? scene = null, bool sceneChanged = false, int sprites = 0, int draws = 0)
     {
         if (++_seen <= WarmupFrames || _count == _millis.Length) return;
         if (sceneChanged && scene is not null && (!_openings.TryGetValue(scene, out var slowest) || millis > slowest))
@@ -62,6 +64,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         }
         _sceneOf[_count] = index;
         _sprites[_count] = sprites;
+        _draws[_count] = draws;
         _millis[_count++] = millis;
         AllocatedBytes += allocatedBytes;
     }
@@ -75,10 +78,10 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
 
     /// <summary>As <see cref="RecordFrame(double, long, string?, bool, int)"/>, keeping the frame's breakdown among its scene's
     /// slowest when it is one of them.</summary>
-    public void RecordFrame(double millis, in FrameBreakdown breakdown, string scene, bool sceneChanged, int sprites)
+    public void RecordFrame(double millis, in FrameBreakdown breakdown, string scene, bool sceneChanged, int sprites, int draws = 0)
     {
         var warm = _seen >= WarmupFrames;
-        RecordFrame(millis, breakdown.AllocatedBytes, scene, sceneChanged, sprites);
+        RecordFrame(millis, breakdown.AllocatedBytes, scene, sceneChanged, sprites, draws);
         if (sceneChanged || !ReferenceEquals(scene, _visiting)) _frameOfVisit = 0;
         else _frameOfVisit++;
         _visiting = scene;
@@ -147,6 +150,9 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     /// <summary>The median number of sprites a frame of <paramref name="scene"/> drew.</summary>
     public double MedianSprites(string scene) => Percentile(Of(scene, i => _sprites[i]), 0.5);
 
+    /// <summary>The median number of draw calls a frame of <paramref name="scene"/> made.</summary>
+    public double MedianDraws(string scene) => Percentile(Of(scene, i => _draws[i]), 0.5);
+
     /// <summary>The slowest frame that built or opened <paramref name="scene"/> (its load's cost in the window), if any was recorded.</summary>
     public double? SlowestOpening(string scene) => _openings.TryGetValue(scene, out var millis) ? millis : null;
 
@@ -187,6 +193,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
             text.Append('\n').Append(CultureInfo.InvariantCulture,
                 $"frame stats: {scene}: {CountFor(scene)} frames, CPU median {Percentile(scene, 0.5):0.000} ms, p99 {Percentile(scene, 0.99):0.000} ms, max {Percentile(scene, 1):0.000} ms");
             if (MedianSprites(scene) > 0) text.Append(CultureInfo.InvariantCulture, $", {MedianSprites(scene):0} sprites a frame");
+            if (MedianDraws(scene) > 0) text.Append(CultureInfo.InvariantCulture, $" in {MedianDraws(scene):0} draws");
             if (SlowestOpening(scene) is { } opening) text.Append(CultureInfo.InvariantCulture, $"; its opening frames up to {opening:0.000} ms");
         }
         if (ShowSlowFrames)

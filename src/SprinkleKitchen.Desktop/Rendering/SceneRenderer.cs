@@ -15,7 +15,9 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// Draws a host's drawables in draw order (bottom first) into the letterboxed viewport with one
 /// premultiplied-alpha SpriteBatch: images (sprites or solid rects; horizontal, vertical and radial fills),
 /// labels, particle effects, painted surfaces and world sprites. A radial fill breaks the batch for one
-/// textured triangle fan. Nothing is allocated per frame once textures and text layouts exist.
+/// textured triangle fan. Quads wholly off the view are skipped, and the others are regrouped into runs of one texture
+/// where no overlap forbids it (<see cref="TextureRuns{TTexture, TItem}"/>), so the pixels are those of drawing them in
+/// order with fewer texture switches. Nothing is allocated per frame once textures and text layouts exist.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -29,8 +31,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly Vector2[] _fanPoints = new Vector2[RadialFill.MaxPoints];
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly PaintTextures _paint;
+    // Quads wait here, regrouped by texture, until something drawn straight into the batch (text, particles, a fan)
+    // or the frame's end needs them drawn first.
+    private readonly TextureRuns<Texture2D, QueuedSprite> _runs = new();
     private Matrix3x2 _worldToPixels;
     private float _canvasScale;
+    private int _viewWidth, _viewHeight;
 
     public SceneRenderer(GraphicsDevice device, TextureStore sprites, TextDrawer text)
     {
@@ -69,6 +75,7 @@ public sealed class SceneRenderer : IDisposable
         _device.ScissorRectangle = new Rectangle(view.X, view.Y, view.Width, view.Height);
         _worldToPixels = Quad.WorldToPixels(host.Screen);
         _canvasScale = host.Screen.CanvasScale;
+        (_viewWidth, _viewHeight) = (view.Width, view.Height);
         Sprites.BeginFrame(host.Scenes.ActiveSceneName);
 
         Begin();
@@ -80,7 +87,10 @@ public sealed class SceneRenderer : IDisposable
             switch (drawable)
             {
                 case Image image: DrawImage(image); break;
-                case Label label: Text.Draw(_batch, label, label.transform.localToWorldMatrix * _worldToPixels, _canvasScale); break;
+                case Label label:
+                    DrawRuns();
+                    Text.Draw(_batch, label, label.transform.localToWorldMatrix * _worldToPixels, _canvasScale);
+                    break;
                 case ParticleEffect effect: DrawParticles(effect); break;
                 case RawImage raw: DrawRaw(raw); break;
                 case SpriteRenderer sprite: DrawWorldSprite(sprite); break;
@@ -88,6 +98,7 @@ public sealed class SceneRenderer : IDisposable
         }
         if (host.Services.Ads is SimulatedAdNetwork network) AdBannerRenderer.Draw(this, network);
         if (ads?.Current != null) AdOverlayRenderer.Draw(this, ads);
+        DrawRuns();
         _batch.End();
         _paint.EndFrame();
         Sprites.EndFrame();
@@ -114,8 +125,11 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>One line of text centred on a point, size in canvas units.</summary>
-    public void DrawCanvasText(string text, Vector2 centre, float size, XnaColor color) =>
+    public void DrawCanvasText(string text, Vector2 centre, float size, XnaColor color)
+    {
+        DrawRuns();
         Text.DrawLine(_batch, text, centre, size, CanvasToPixels, _canvasScale, color);
+    }
 
     private void Begin() =>
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
@@ -204,6 +218,7 @@ public sealed class SceneRenderer : IDisposable
     {
         Texture2D? texture = effect.sprite == null ? _softDot : Sprites.Get(effect.sprite);
         if (texture == null) return;
+        DrawRuns();
         var m = effect.ParticleToWorld * _worldToPixels;
         var unit = Quad.Place(m, new RectF(0, 0, 1, 1));
         var aspect = effect.sprite == null ? 1f : effect.sprite.size.Y / effect.sprite.size.X;
@@ -227,8 +242,28 @@ public sealed class SceneRenderer : IDisposable
         if (color.PackedValue == 0) return;
         if (rect.width <= 0 || rect.height <= 0 || source.Width <= 0 || source.Height <= 0) return;
         var quad = Quad.Place(localToPixels, rect);
+        var (min, max) = quad.Bounds();
+        // Off the view (a choice panel parked beside the screen until its tab is picked): no pixel to draw, and on
+        // software GL each change of texture it would bring costs the frame a flush.
+        if (Quad.IsOutside(min, max, _viewWidth, _viewHeight)) return;
         var scale = new XnaVector2(quad.Size.X / source.Width, quad.Size.Y / source.Height);
-        _batch.Draw(texture, new XnaVector2(quad.TopLeft.X, quad.TopLeft.Y), source, color, quad.Rotation, XnaVector2.Zero, scale, effects, 0);
+        _runs.Add(texture, min, max, new QueuedSprite(new XnaVector2(quad.TopLeft.X, quad.TopLeft.Y), source, color, quad.Rotation, scale, effects));
+    }
+
+    private readonly record struct QueuedSprite(XnaVector2 Position, Rectangle Source, XnaColor Color, float Rotation, XnaVector2 Scale, SpriteEffects Effects);
+
+    private readonly struct BatchDraw(SpriteBatch batch) : TextureRuns<Texture2D, QueuedSprite>.IDraw
+    {
+        public void Draw(Texture2D texture, in QueuedSprite s) =>
+            batch.Draw(texture, s.Position, s.Source, s.Color, s.Rotation, XnaVector2.Zero, s.Scale, s.Effects, 0);
+    }
+
+    // Draws the quads queued so far, in their runs, into the batch.
+    private void DrawRuns()
+    {
+        if (_runs.Count == 0) return;
+        var draw = new BatchDraw(_batch);
+        _runs.Drain(ref draw);
     }
 
     private void DrawRadial(Texture2D texture, RectF rect, in Matrix3x2 localToPixels, float fill, bool counterClockwise, XnaColor color)
@@ -245,6 +280,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         // The fan is not a sprite: flush what the batch holds so the order stays, draw it, and carry on.
+        DrawRuns();
         _batch.End();
         var viewport = _device.Viewport;
         // Made at the first radial fill, not while the window starts.

@@ -138,7 +138,7 @@ public class HostLoopTests
         stats.RecordFrame(900, 0, "Menu");                      // warm-up
         foreach (var ms in new[] { 1.0, 2, 3 }) stats.RecordFrame(ms, 0, "Menu", sprites: 10);
         stats.RecordFrame(40, 0, "Shop", sceneChanged: true);  // the frame that built the shop
-        foreach (var ms in new[] { 5.0, 6 }) stats.RecordFrame(ms, 0, "Shop", sprites: 30);
+        foreach (var ms in new[] { 5.0, 6 }) stats.RecordFrame(ms, 0, "Shop", sprites: 30, draws: 4);
         stats.MarkPace(120, 0.1);
 
         Assert.Equal(["Menu", "Shop"], stats.Scenes);
@@ -148,7 +148,7 @@ public class HostLoopTests
         var summary = stats.Summary(peakWorkingSetBytes: 200L << 20);
         Assert.Contains("peak working set 200 MB", summary);
         Assert.Contains("1200 game seconds per wall second", summary);
-        Assert.Contains("frame stats: Shop: 2 frames, CPU median 5.000 ms, p99 6.000 ms, max 6.000 ms, 30 sprites a frame; its opening frames up to 40.000 ms", summary);
+        Assert.Contains("frame stats: Shop: 2 frames, CPU median 5.000 ms, p99 6.000 ms, max 6.000 ms, 30 sprites a frame in 4 draws; its opening frames up to 40.000 ms", summary);
         Assert.Equal((null, 40.0), (stats.SlowestOpening("Menu"), stats.SlowestOpening("Shop")));
     }
 

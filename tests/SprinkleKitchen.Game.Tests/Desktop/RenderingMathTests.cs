@@ -69,6 +69,29 @@ public class RenderingMathTests
         Assert.True(Vector2.Distance(size, quad.Size) < 1e-3, $"{what}: size {quad.Size}");
     }
 
+    public static TheoryData<string, Quad, bool> Outside => new()
+    {
+        // a 1920 × 1080 view
+        { "on screen", new Quad(new Vector2(100, 100), 0, new Vector2(50, 50)), false },
+        { "parked right of the view", new Quad(new Vector2(1922, 198), 0, new Vector2(272, 765)), true },
+        { "its left edge on the view's right edge", new Quad(new Vector2(1920, 0), 0, new Vector2(10, 10)), true },
+        { "one pixel in from the right", new Quad(new Vector2(1919, 0), 0, new Vector2(10, 10)), false },
+        { "above the view", new Quad(new Vector2(500, -60), 0, new Vector2(50, 50)), true },
+        { "mirrored in x, reaching back into the view", new Quad(new Vector2(1950, 10), 0, new Vector2(-40, 10)), false },
+        { "mirrored in x, wholly left of the view", new Quad(new Vector2(-5, 10), 0, new Vector2(-40, 10)), true },
+        { "turned a quarter, swinging up into the view", new Quad(new Vector2(100, 1090), -MathF.PI / 2, new Vector2(50, 20)), false },
+        { "turned a quarter, wholly below", new Quad(new Vector2(100, 1140), MathF.PI / 2, new Vector2(50, 20)), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outside))]
+    public void A_quad_is_outside_the_view_only_when_its_turned_bounds_miss_every_pixel(string what, Quad quad, bool outside)
+    {
+        var (min, max) = quad.Bounds();
+
+        Assert.True(Quad.IsOutside(min, max, 1920, 1080) == outside, $"{what}: bounds {min}..{max}");
+    }
+
     [Fact]
     public void Colours_are_premultiplied_after_the_feedback_tint()
     {
