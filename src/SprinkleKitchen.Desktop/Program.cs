@@ -116,11 +116,11 @@ public static class Program
             services.ArtLog = line => host.Log.Warning(line);
             var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
             StartupTrace.Mark("worker: text drawer");
-            started.PrepareFirstFrame(host.Screen.CanvasScale);
-            StartupTrace.Mark("worker: first frame's pictures read");
+            started.StartFirstFrameReads(host.Screen.CanvasScale);
             // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
             // pixels of its scale, and only the sets of the last few window sizes stay. After the first frame's reads.
-            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
+            started.FirstFrameReads.ContinueWith(_ => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)),
+                ArtCacheScalesKept), TaskScheduler.Default);
             return started;
         }
         catch
