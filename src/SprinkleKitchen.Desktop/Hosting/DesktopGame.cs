@@ -146,6 +146,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
+        // While the game is still starting, the sprite drawing's first compilation is done here rather than in the
+        // first frame; once it has started, the first frame goes ahead at once and compiles what it draws.
+        if (!_startup.IsCompleted) PipelineWarmup.Draw(GraphicsDevice);
         StartupTrace.Mark("load: waiting for the worker");
         var started = _startup.GetAwaiter().GetResult();
         StartupTrace.Mark("load: worker done");
