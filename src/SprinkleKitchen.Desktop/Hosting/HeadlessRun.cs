@@ -57,6 +57,6 @@ public static class HeadlessRun
         stats.MarkPace(gameSeconds, wallSeconds);
         // The collections' pauses are part of the wall time: said beside it, so a slow run tells them apart.
         host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second); {GC.CollectionCount(0) - collections} collections, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms paused"));
+            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second); collections: {GC.CollectionCount(0) - collections}, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms paused"));
     }
 }
