@@ -23,6 +23,9 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
+        // Loading SQLite and readying its calls takes tens of milliseconds; it runs beside the command line, so the
+        // settings open sooner when the game starts (on the main thread of a headless run, on the window's worker).
+        _ = Task.Run(SqliteSettingsStore.Prepare);
         var parsed = LaunchCommand.Parse(args, Console.Out, Console.Error);
         if (parsed.Options is not { } options) return parsed.ExitCode;
         if (options.CheckGalleryDir != null) return GalleryCheck.CheckFolder(options.CheckGalleryDir, Console.Out);
@@ -49,38 +52,26 @@ public static class Program
 
         // Every picture is checked by the tests and CI, off the start's path; a broken one met in play is logged by name.
 
-        // Looked for before anything starts, so a machine without any font gets a clear line and an exit code. The
-        // choice of an earlier run is remembered in the data folder, so fontconfig is asked only when it is gone.
-        FontChoice? font = null;
-        if (options.Mode != RunMode.Headless)
-        {
-            try
-            {
-                font = RememberedFont.Get(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir));
-            }
-            catch (FileNotFoundException e)
-            {
-                Console.Error.WriteLine($"Sprinkle Kitchen cannot start: {e.Message}");
-                return ExitNoFont;
-            }
-        }
-
-        StartupTrace.Mark("display and font checked");
+        StartupTrace.Mark("display checked");
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
         if (!options.Verbose) AudioLibraryNoise.Silence();
+        var dataFolder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
+        var startedUtc = DateTime.UtcNow;
         using var log = new RunLog(Console.Out, options.Verbose);
-        log.OpenFile(DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir), DateTime.UtcNow);
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120) { ShowSlowFrames = options.SlowFrames };
         int exitCode;
         if (options.Mode == RunMode.Headless)
         {
+            log.OpenFile(dataFolder, startedUtc);
             using var services = DesktopServices.Create(options, log.Problem);
             exitCode = RunHeadless(options, StartHost(options, build, services, log), stats);
         }
         else
         {
-            exitCode = RunWindow(options, build, font!, stats, log);
+            // The log file is opened and the font found on a worker while the game starts on another.
+            var logOpened = Task.Run(() => log.OpenFile(dataFolder, startedUtc));
+            exitCode = RunWindow(options, build, logOpened, Task.Run(() => RememberedFont.Get(dataFolder)), stats, log);
         }
         if (options.FrameStats) Console.WriteLine(stats.Summary());
         return exitCode;
@@ -104,26 +95,32 @@ public static class Program
     }
 
     // On a worker while the window comes up: services, the host with its first scene, the text drawer, and the
-    // pictures of the first frame.
-    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, RunLog log)
+    // pictures of the first frame. Nothing here writes to the log before the log file is open.
+    private static StartedGame StartWindowGame(LaunchOptions options, IReadOnlyList<SceneLayout> build, Task logOpened, Task<FontChoice> font,
+        RunLog log)
     {
         // The font file is read and its glyph cache set up beside the services.
-        var text = Task.Run(() => new TextDrawer(font));
+        var text = font.ContinueWith(found => new TextDrawer(found.GetAwaiter().GetResult()), TaskScheduler.Default);
         StartupTrace.Mark("worker: starting");
-        var services = DesktopServices.Create(options, log.Problem);
+        var services = DesktopServices.Create(options, line =>
+        {
+            logOpened.Wait();
+            log.Problem(line);
+        });
         StartupTrace.Mark("worker: services");
         try
         {
+            logOpened.Wait();
             var host = StartHost(options, build, services, log);
             StartupTrace.Mark("worker: host with its first scene");
             services.ArtLog = line => host.Log.Warning(line);
             var started = new StartedGame(services, host, services.Rasters, text.GetAwaiter().GetResult());
             StartupTrace.Mark("worker: text drawer");
-            started.PrepareFirstFrame(host.Screen.CanvasScale);
-            StartupTrace.Mark("worker: first frame's pictures read");
+            started.StartFirstFrameReads(host.Screen.CanvasScale);
             // Each window size leaves its own set of pictures on disk: each set keeps to a budget that grows with the
             // pixels of its scale, and only the sets of the last few window sizes stay. After the first frame's reads.
-            _ = Task.Run(() => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)), ArtCacheScalesKept));
+            started.FirstFrameReads.ContinueWith(_ => started.Rasters.TrimDisk(scale => (long)(ArtCacheBytesAtScaleOne * Math.Max(1, scale * scale)),
+                ArtCacheScalesKept), TaskScheduler.Default);
             return started;
         }
         catch
@@ -168,17 +165,27 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, FontChoice font, FrameStats stats, RunLog log)
+    /// <param name="font">The font an earlier run chose, or one asked of the system (<see cref="RememberedFont.Get(string)"/>);
+    /// it fails with <see cref="FileNotFoundException"/> when there is none.</param>
+    private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, Task logOpened, Task<FontChoice> font, FrameStats stats,
+        RunLog log)
     {
         NativeMemory.TuneAllocator();
         // The window and GL come up on this thread while the game starts on a worker.
-        var startup = Task.Run(() => StartWindowGame(options, build, font, log));
+        var startup = Task.Run(() => StartWindowGame(options, build, logOpened, font, log));
         MemoryTrace.Start(() => startup.IsCompletedSuccessfully ? startup.Result.Host.Scenes.ActiveSceneName : null);
         DesktopGame? game = null;
         try
         {
             game = new DesktopGame(options, startup, stats);
             StartupTrace.Mark("window constructed");
+            // The window shows only once it runs: a machine without any font gets a clear line and an exit code instead.
+            if (FontMissing(font) is { } missing)
+            {
+                Console.Error.WriteLine($"Sprinkle Kitchen cannot start: {missing}");
+                return ExitNoFont;
+            }
+            StartupTrace.Mark("font found");
             game.Run();
             var host = startup.Result.Host;
             host.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -196,6 +203,21 @@ public static class Program
             // The settings file closes whether or not the window ever opened.
             try { startup.Result.Dispose(); }
             catch (AggregateException) { }
+            logOpened.Wait();
+        }
+    }
+
+    /// <summary>Why no font could be had, once the search has ended; null when one was found.</summary>
+    public static string? FontMissing(Task<FontChoice> font)
+    {
+        try
+        {
+            font.Wait();
+            return null;
+        }
+        catch (AggregateException e) when (e.InnerException is FileNotFoundException missing)
+        {
+            return missing.Message;
         }
     }
 }

@@ -95,6 +95,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         IsFixedTimeStep = false;
         Content.RootDirectory = AppContext.BaseDirectory;
+        // MonoGame has loaded SDL by now: its functions the pointer uses are looked up on a worker while GL comes up.
+        _ = Task.Run(SdlPointer.Prepare);
     }
 
     /// <summary>A window larger than the screen is shrunk, keeping its shape, to the largest size that fits.</summary>
@@ -144,6 +146,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
+        // While the game is still starting, the sprite drawing's first compilation is done here rather than in the
+        // first frame; once it has started, the first frame goes ahead at once and compiles what it draws.
+        if (!_startup.IsCompleted) PipelineWarmup.Draw(GraphicsDevice);
         StartupTrace.Mark("load: waiting for the worker");
         var started = _startup.GetAwaiter().GetResult();
         StartupTrace.Mark("load: worker done");
@@ -172,12 +177,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _textures = new TextureStore(GraphicsDevice, started.Rasters, message => _host.Log.Error(message), new SpriteResidency(scenes));
         _text = started.Text;
         _textures.TargetScale = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight).Scale;
-        _textures.Prefetch(started.FirstFramePictures);
         _renderer = new SceneRenderer(GraphicsDevice, _textures, _text);
         var textures = _textures;
         MemoryTrace.Describe(() => $"sprite textures {textures.HeldBytes >> 20} MB, {textures.InFlight} pictures on their way");
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
+        // The first frame's pictures were being read meanwhile.
+        started.WaitForFirstFramePictures();
+        StartupTrace.Mark("load: first frame's pictures read");
+        _textures.Prefetch(started.FirstFramePictures);
         StartupTrace.Mark("load: done");
     }
 

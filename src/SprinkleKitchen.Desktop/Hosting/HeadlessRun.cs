@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
@@ -23,6 +24,11 @@ public static class HeadlessRun
     public static void Autoplay(HeadlessDriver driver, AutoPlayer player, double maxGameSeconds, FrameStats stats) =>
         Play(driver, stats, d => player.Run(d, maxGameSeconds));
 
+    // A played line allocates a few tens of MB at most (most of it the painted surfaces' pictures): garbage is not
+    // collected until this much has been allocated, so the line pays for no collections' pauses (a tenth of its wall
+    // time before). A longer run collects as usual from then on.
+    private const long UncollectedBytes = 64L * 1024 * 1024;
+
     // Every frame the driver steps is timed and put down to the scene it showed.
     private static void Play(HeadlessDriver driver, FrameStats stats, Action<HeadlessDriver> play)
     {
@@ -41,11 +47,16 @@ public static class HeadlessRun
         };
         var started = Stopwatch.GetTimestamp();
         var startTime = host.Time.time;
+        var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var holdingOff = GC.TryStartNoGCRegion(UncollectedBytes);
         play(driver);
+        // A run that allocated more has been collecting as usual since.
+        if (holdingOff && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
         var wallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var gameSeconds = host.Time.time - startTime;
         stats.MarkPace(gameSeconds, wallSeconds);
+        // The collections' pauses are part of the wall time: said beside it, so a slow run tells them apart.
         host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second)"));
+            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second); collections: {GC.CollectionCount(0) - collections}, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms paused"));
     }
 }

@@ -21,12 +21,17 @@ internal static class SdlPointer
     private delegate void AddEventWatch(IntPtr filter, IntPtr userData);
 
     private static readonly GetMouseState? Read = SdlLibrary.Export<GetMouseState>("SDL_GetMouseState");
+    private static readonly AddEventWatch? Add = SdlLibrary.Export<AddEventWatch>("SDL_AddEventWatch");
     // Kept alive for as long as SDL may call it.
     private static readonly EventFilter Watch = OnEvent;
     private static readonly (bool Down, int X, int Y)[] Buttons = new (bool, int, int)[QueueSize];
     private static readonly object Gate = new();
     private static int _first, _count;
     private static bool _watching;
+
+    /// <summary>Finds SDL's functions (a look through the process's libraries, a few milliseconds), so that
+    /// <see cref="WatchButtons"/> does not; for a worker, once MonoGame has loaded SDL.</summary>
+    public static void Prepare() => GC.KeepAlive(Add);
 
     public static bool TryGetWindowPosition(out int x, out int y)
     {
@@ -41,8 +46,8 @@ internal static class SdlPointer
     public static bool WatchButtons()
     {
         if (_watching) return true;
-        if (SdlLibrary.Export<AddEventWatch>("SDL_AddEventWatch") is not { } add) return false;
-        add(Marshal.GetFunctionPointerForDelegate(Watch), IntPtr.Zero);
+        if (Add == null) return false;
+        Add(Marshal.GetFunctionPointerForDelegate(Watch), IntPtr.Zero);
         _watching = true;
         return true;
     }

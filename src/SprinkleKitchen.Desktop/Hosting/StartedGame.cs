@@ -13,24 +13,34 @@ public sealed class StartedGame(DesktopServices services, EngineHost host, Sprit
     public SpriteRasterCache Rasters { get; } = rasters;
     public TextDrawer Text { get; } = text;
 
-    /// <summary>The pictures the first scene shows, read ahead by <see cref="PrepareFirstFrame"/>.</summary>
+    /// <summary>The pictures the first scene shows, read ahead by <see cref="StartFirstFrameReads"/>.</summary>
     public IReadOnlyCollection<string> FirstFramePictures { get; private set; } = [];
 
-    /// <summary>Reads the pictures the first scene draws at <paramref name="canvasScale"/> from the disk cache (or
-    /// draws them), so the window's first frame shows that scene whole.</summary>
-    public void PrepareFirstFrame(float canvasScale)
+    /// <summary>The reads <see cref="StartFirstFrameReads"/> started; done once every picture is in memory or failed.</summary>
+    public Task FirstFrameReads { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Starts reading the pictures the first scene draws at <paramref name="canvasScale"/> from the disk cache
+    /// (or drawing them), so the window's first frame shows that scene whole; the window sets up its renderer meanwhile
+    /// and waits for them with <see cref="WaitForFirstFramePictures"/>.</summary>
+    public void StartFirstFrameReads(float canvasScale)
     {
         var scale = TextureStore.Quantise(canvasScale);
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        FirstFramePictures = keys;
         foreach (var entry in Host.Drawing.Entries)
         {
             // Hidden ones too: a bar that fills or a sparkle shows up in the first frames.
             if (ScenePictures.SpriteOf(entry.Drawable) is { } sprite) keys.Add(sprite.key);
         }
+        FirstFramePictures = keys;
+        FirstFrameReads = Rasters.Preload(keys, scale);
+    }
+
+    /// <summary>Waits until the first frame's pictures are read.</summary>
+    public void WaitForFirstFramePictures()
+    {
         try
         {
-            Rasters.Preload(keys, scale).Wait();
+            FirstFrameReads.Wait();
         }
         catch (AggregateException)
         {

@@ -53,6 +53,36 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>Loads SQLite and readies every call a store makes, on a database in memory, so that a store opened
+    /// afterwards opens in a few milliseconds rather than tens: a start runs this on a worker beside its other work.
+    /// Trouble here is left for the store's own open to report.</summary>
+    public static void Prepare()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+            connection.Open();
+            Scalar(connection, "PRAGMA quick_check");
+            Scalar(connection, "PRAGMA synchronous=FULL");
+            Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+            _ = HasSettingsShape(connection);
+            using var upsert = connection.CreateCommand();
+            upsert.CommandText = "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            upsert.Parameters.Add("$key", SqliteType.Text).Value = FileName;
+            upsert.Parameters.Add("$value", SqliteType.Integer).Value = 1;
+            upsert.Prepare();
+            upsert.ExecuteNonQuery();
+            using var select = connection.CreateCommand();
+            select.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            select.Parameters.Add("$key", SqliteType.Text).Value = FileName;
+            select.Prepare();
+            _ = select.ExecuteScalar();
+        }
+        catch (SqliteException)
+        {
+        }
+    }
+
     public string Folder { get; }
     public string FilePath { get; }
     /// <summary>The journal mode SQLite reports ("wal" unless the file system cannot share memory).</summary>

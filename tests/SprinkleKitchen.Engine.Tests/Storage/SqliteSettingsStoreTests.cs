@@ -21,6 +21,24 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     private string DbPath => Path.Combine(_root, SqliteSettingsStore.FileName);
 
     [Fact]
+    public async Task Preparing_beside_an_open_leaves_the_store_working_and_writes_no_file()
+    {
+        // A start readies SQLite on one thread while another may already open the store.
+        var preparing = Task.Run(SqliteSettingsStore.Prepare);
+        using (var store = Open())
+        {
+            store.SetInt("Counter", 4);
+        }
+        await preparing;
+        SqliteSettingsStore.Prepare();
+
+        using (var reopened = Open()) Assert.Equal(4, reopened.GetInt("Counter"));
+        Assert.All(Directory.GetFiles(_root), file => Assert.StartsWith(SqliteSettingsStore.FileName, Path.GetFileName(file)));
+        Assert.False(File.Exists(":memory:"));
+        Assert.Empty(_log);
+    }
+
+    [Fact]
     public void Values_survive_close_and_reopen_and_missing_keys_read_zero()
     {
         using (var store = Open(Path.Combine(_root, "nested", "app")))

@@ -101,8 +101,14 @@ public static class PizzaDish
     }
 
     /// <summary>Where topping <paramref name="topping"/> (0 pepperoni, 1 capsicum, 2 olive) lies on <paramref name="shape"/>.</summary>
-    public static Vector2[] ToppingPlacesOf(int shape, int topping) =>
-        PizzaOutline.Spread(shape, ToppingPlaces[shape], ToppingMargins[shape], phase: 0.5f).Where((_, i) => i % 3 == topping).ToArray();
+    public static Vector2[] ToppingPlacesOf(int shape, int topping)
+    {
+        // Every third place from the topping's own, picked with a loop (see PizzaOutline on LINQ over points).
+        var all = PizzaOutline.Spread(shape, ToppingPlaces[shape], ToppingMargins[shape], phase: 0.5f);
+        var places = new Vector2[Math.Max(0, (all.Length - topping + 2) / 3)];
+        for (var i = 0; i < places.Length; i++) places[i] = all[topping + 3 * i];
+        return places;
+    }
 
     /// <summary>The whole arrangement of one topping on <paramref name="shape"/>: an object whose children are the
     /// pieces, raw or baked, hidden unless <paramref name="shown"/>, each piece at <paramref name="alpha"/>.</summary>

@@ -13,19 +13,37 @@ public static class PizzaOutline
     public const float RoundRadius = 300;
     public const float SquareHalfSide = 286;
 
-    private static readonly Vector2[][] Outlines = Enumerable.Range(0, PizzaShapes.Count).Select(MakePoints).ToArray();
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, int, float, float), Vector2[]> Spreads = new();
+    // Worked out with loops rather than LINQ: each LINQ call over points is code of its own that the JIT compiles when
+    // the first pizza scene is built, which a start compiled ahead of time would otherwise not wait for.
+    private static readonly Vector2[][] Outlines = MakeOutlines();
+    // Keyed by text ("shape/count/margin/phase"): a dictionary keyed by a reference type shares the framework's code
+    // compiled ahead of time.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Vector2[]> Spreads = new(StringComparer.Ordinal);
 
     /// <summary>The outline of <paramref name="shape"/> as points (a copy).</summary>
     public static Vector2[] Points(int shape) => (Vector2[])Outlines[shape].Clone();
 
+    private static Vector2[][] MakeOutlines()
+    {
+        var outlines = new Vector2[PizzaShapes.Count][];
+        for (var shape = 0; shape < outlines.Length; shape++) outlines[shape] = MakePoints(shape);
+        return outlines;
+    }
+
     private static Vector2[] MakePoints(int shape) => shape switch
     {
-        PizzaShapes.Round => Enumerable.Range(0, 48).Select(i => Polar(RoundRadius, 2 * MathF.PI * i / 48)).ToArray(),
+        PizzaShapes.Round => Around(48, i => Polar(RoundRadius, 2 * MathF.PI * i / 48)),
         PizzaShapes.Square => [new(-SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, -SquareHalfSide), new(SquareHalfSide, SquareHalfSide), new(-SquareHalfSide, SquareHalfSide)],
         PizzaShapes.Heart => Heart(),
-        _ => Enumerable.Range(0, 10).Select(i => Polar(i % 2 == 0 ? 318 : 168, MathF.PI / 2 + i * MathF.PI / 5) - new Vector2(0, 16)).ToArray(),
+        _ => Around(10, i => Polar(i % 2 == 0 ? 318 : 168, MathF.PI / 2 + i * MathF.PI / 5) - new Vector2(0, 16)),
     };
+
+    private static Vector2[] Around(int count, Func<int, Vector2> point)
+    {
+        var points = new Vector2[count];
+        for (var i = 0; i < count; i++) points[i] = point(i);
+        return points;
+    }
 
     /// <summary>Whether <paramref name="p"/> lies inside <paramref name="shape"/> at least <paramref name="margin"/> from its edge.</summary>
     public static bool Contains(int shape, Vector2 p, float margin)
@@ -49,25 +67,52 @@ public static class PizzaOutline
     /// <paramref name="phase"/> of a step), nearest the middle first. Worked out once per shape and count: every
     /// scene lays its pieces out from the same places.</summary>
     public static Vector2[] Spread(int shape, int count, float margin, float phase = 0) =>
-        (Vector2[])Spreads.GetOrAdd((shape, count, margin, phase), k => MakeSpread(k.Item1, k.Item2, k.Item3, k.Item4)).Clone();
+        (Vector2[])Spreads.GetOrAdd(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{shape}/{count}/{margin:R}/{phase:R}"),
+            _ => MakeSpread(shape, count, margin, phase)).Clone();
 
     private static Vector2[] MakeSpread(int shape, int count, float margin, float phase)
     {
         for (var step = 160f; step > 20; step -= 2)
         {
-            var points = new List<Vector2>();
             var rowHeight = step * 0.866f;
             var reach = (int)MathF.Ceiling(PictureSize / 2 / rowHeight) + 1; // rows and columns over the picture only
+            var points = new Vector2[(2 * reach + 1) * (2 * reach + 1)];
+            var found = 0;
             for (var row = -reach; row <= reach; row++)
             for (var col = -reach; col <= reach; col++)
             {
                 var p = new Vector2((col + (row % 2 == 0 ? 0 : 0.5f) + phase) * step, (row + phase) * rowHeight);
-                if (Contains(shape, p, margin)) points.Add(p);
+                if (Contains(shape, p, margin)) points[found++] = p;
             }
-            if (points.Count >= count)
-                return points.OrderBy(p => MathF.Round(p.Length() / 10)).ThenBy(p => MathF.Atan2(p.Y, p.X)).Take(count).ToArray();
+            if (found >= count) return NearestMiddleFirst(points, found, count);
         }
         throw new InvalidOperationException($"Shape {shape} has no room for {count} points.");
+    }
+
+    // The first <paramref name="count"/> of <paramref name="found"/> points by ring of 10 units from the middle, then by
+    // angle; points alike in both keep their grid order.
+    private static Vector2[] NearestMiddleFirst(Vector2[] points, int found, int count)
+    {
+        var ring = new float[found];
+        var angle = new float[found];
+        var order = new int[found];
+        for (var i = 0; i < found; i++)
+        {
+            ring[i] = MathF.Round(points[i].Length() / 10);
+            angle[i] = MathF.Atan2(points[i].Y, points[i].X);
+            order[i] = i;
+        }
+        // An insertion sort moves a point only past those strictly after it, so equal points keep their order.
+        for (var i = 1; i < found; i++)
+        {
+            var next = order[i];
+            var j = i - 1;
+            for (; j >= 0 && (ring[next] < ring[order[j]] || (ring[next] == ring[order[j]] && angle[next] < angle[order[j]])); j--) order[j + 1] = order[j];
+            order[j + 1] = next;
+        }
+        var nearest = new Vector2[count];
+        for (var i = 0; i < count; i++) nearest[i] = points[order[i]];
+        return nearest;
     }
 
     private static Vector2 Polar(float r, float a) => new(r * MathF.Cos(a), r * MathF.Sin(a));
@@ -75,16 +120,21 @@ public static class PizzaOutline
     private static Vector2[] Heart()
     {
         // The classic heart curve fitted to 620 × 560, point down, lifted 10 units as the art draws it.
-        var raw = Enumerable.Range(0, 60).Select(i =>
+        const int Steps = 60;
+        var xs = new double[Steps];
+        var ys = new double[Steps];
+        double yMin = double.MaxValue, yMax = double.MinValue;
+        for (var i = 0; i < Steps; i++)
         {
-            var t = 2 * Math.PI * i / 60;
-            var x = 16 * Math.Pow(Math.Sin(t), 3);
-            var y = 13 * Math.Cos(t) - 5 * Math.Cos(2 * t) - 2 * Math.Cos(3 * t) - Math.Cos(4 * t);
-            return (x, y);
-        }).ToArray();
-        var yMin = raw.Min(p => p.y);
-        var yMax = raw.Max(p => p.y);
-        return raw.Select(p => new Vector2((float)(p.x / 16 * 310), (float)((p.y - yMin) / (yMax - yMin) * 560 - 280 - 10))).ToArray();
+            var t = 2 * Math.PI * i / Steps;
+            xs[i] = 16 * Math.Pow(Math.Sin(t), 3);
+            ys[i] = 13 * Math.Cos(t) - 5 * Math.Cos(2 * t) - 2 * Math.Cos(3 * t) - Math.Cos(4 * t);
+            yMin = Math.Min(yMin, ys[i]);
+            yMax = Math.Max(yMax, ys[i]);
+        }
+        var points = new Vector2[Steps];
+        for (var i = 0; i < Steps; i++) points[i] = new Vector2((float)(xs[i] / 16 * 310), (float)((ys[i] - yMin) / (yMax - yMin) * 560 - 280 - 10));
+        return points;
     }
 
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
