@@ -76,7 +76,7 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     /// <summary>Whether <see cref="Summary()"/> lists each scene's slowest frames.</summary>
     public bool ShowSlowFrames { get; init; }
 
-    /// <summary>As <see cref="RecordFrame(double, long, string?, bool, int)"/>, keeping the frame's breakdown among its scene's
+    /// <summary>As <see cref="RecordFrame(double, long, string?, bool, int, int)"/>, keeping the frame's breakdown among its scene's
     /// slowest when it is one of them.</summary>
     public void RecordFrame(double millis, in FrameBreakdown breakdown, string scene, bool sceneChanged, int sprites, int draws = 0)
     {

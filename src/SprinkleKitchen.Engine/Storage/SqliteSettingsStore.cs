@@ -53,6 +53,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    // The store's statements; the warm-up below runs the same ones.
+    private const string CreateTable = "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL)";
+    private const string SelectValue = "SELECT value FROM prefs WHERE key = $key";
+    private const string UpsertValue = "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+
     /// <summary>Loads SQLite and readies every call a store makes, on a database in memory, so that a store opened
     /// afterwards opens in a few milliseconds rather than tens: a start runs this on a worker beside its other work.
     /// Trouble here is left for the store's own open to report.</summary>
@@ -64,16 +69,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             connection.Open();
             Scalar(connection, "PRAGMA quick_check");
             Scalar(connection, "PRAGMA synchronous=FULL");
-            Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+            Scalar(connection, CreateTable);
             _ = HasSettingsShape(connection);
             using var upsert = connection.CreateCommand();
-            upsert.CommandText = "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            upsert.CommandText = UpsertValue;
             upsert.Parameters.Add("$key", SqliteType.Text).Value = FileName;
             upsert.Parameters.Add("$value", SqliteType.Integer).Value = 1;
             upsert.Prepare();
             upsert.ExecuteNonQuery();
             using var select = connection.CreateCommand();
-            select.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            select.CommandText = SelectValue;
             select.Parameters.Add("$key", SqliteType.Text).Value = FileName;
             select.Prepare();
             _ = select.ExecuteScalar();
@@ -145,7 +150,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             connection.Open();
             JournalMode = Scalar(connection, "PRAGMA journal_mode=WAL");
             Scalar(connection, "PRAGMA synchronous=FULL");
-            Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+            Scalar(connection, CreateTable);
             if (!HasSettingsShape(connection))
             {
                 connection.Dispose();
@@ -157,11 +162,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 _log($"Settings store '{FilePath}' runs in journal mode '{JournalMode}': the file system refused WAL.");
 
             _select = connection.CreateCommand();
-            _select.CommandText = "SELECT value FROM prefs WHERE key = $key";
+            _select.CommandText = SelectValue;
             _select.Parameters.Add("$key", SqliteType.Text);
             _select.Prepare();
             _upsert = connection.CreateCommand();
-            _upsert.CommandText = "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            _upsert.CommandText = UpsertValue;
             _upsert.Parameters.Add("$key", SqliteType.Text);
             _upsert.Parameters.Add("$value", SqliteType.Integer);
             _upsert.Prepare();
