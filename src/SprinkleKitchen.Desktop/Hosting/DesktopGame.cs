@@ -54,6 +54,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Scene? _sceneLastDrawn;
     private Action<LetterboxView>? _drawInto;
     private Scene? _sceneLastStarted;
+    private bool _openedLastFrame;
     private Scene? _sceneReadAhead;
     private readonly List<Sprite> _aheadSprites = new();
 
@@ -241,16 +242,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (HasDrawn) _textures!.UploadFinished(UploadBytesPerFrame, AheadBytesPerFrame);
         else _textures!.UploadFinished();
         if (!HasDrawn) StartupTrace.Mark("first pictures uploaded");
-        // A picture the step asked for is drawn first, into a texture of its own.
-        (_host.Services.ScreenCapture as DesktopScreenCapture)?.BeforeDraw(GraphicsDevice, _view, _drawInto ??= view => _renderer!.Draw(_host, view, Ads));
-        _renderer!.Draw(_host, _view, Ads);
-        if (!HasDrawn) StartupTrace.Mark("first frame submitted");
-        // A scene's first frame shows it whole, as the game's first frame does: the pictures it asked for are read
-        // on workers, waited for and put up here, at the scene change (the last scene stays on screen meanwhile),
-        // not one after another over the frames it is played in.
         // A scene that opens behind an ad starts (and draws its pictures) when the ad closes: that frame opens it too.
         var scene = _host.Scenes.ActiveScene;
         var opening = !ReferenceEquals(scene, _sceneLastDrawn) || (scene.HasStarted && !ReferenceEquals(scene, _sceneLastStarted));
+        // The opening's frames are the load's cost: the scene's labels go into their textures there, all of them, not only
+        // the large ones (in the frame after it too, for labels first seen in the opening's drawing).
+        _text.BakesEveryLabel = opening || _openedLastFrame;
+        _openedLastFrame = opening;
+        // A picture the step asked for is drawn first, into a texture of its own.
+        (_host.Services.ScreenCapture as DesktopScreenCapture)?.BeforeDraw(GraphicsDevice, _view, _drawInto ??= view => _renderer!.Draw(_host, view, Ads));
+        // A scene's first frame shows it whole, as the game's first frame does: the pictures it asks for are read
+        // on workers, waited for and put up here, at the scene change (the last scene stays on screen meanwhile),
+        // not one after another over the frames it is played in. The opening looks at what it needs first and draws
+        // once it is up.
+        if (opening) _renderer!.Probe(_host);
+        else _renderer!.Draw(_host, _view, Ads);
         _sceneLastDrawn = scene;
         if (scene.HasStarted) _sceneLastStarted = scene;
         var missing = opening && !_textures.IsSettled;
@@ -258,12 +264,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (missing || (opening && readingAhead))
         {
             // The first frame's pictures were read ahead while the window came up.
-            var wantedArrived = _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait);
+            _textures.WaitForPictures(HasDrawn ? OpeningWait : FirstFrameWait, AheadWait);
             // All that was read by now goes up here, those the scene shows later too, so that their pixels are garbage
             // for the collection below; the rest goes up in the next frames, under their upload budgets.
             _textures.UploadFinished();
-            if (missing && wantedArrived) _renderer.Draw(_host, _view, Ads);
         }
+        if (opening) _renderer.Draw(_host, _view, Ads);
+        if (!HasDrawn) StartupTrace.Mark("first frame submitted");
         // A scene's opening: the pixels read for its pictures are garbage now (their textures are up), as are the last
         // scene's, and large. A collection hands that memory back rather than letting it pile up scene after scene. It
         // runs here, once the reads are done, in a frame that is the load's cost anyway: a background collection would

@@ -11,7 +11,9 @@ namespace SprinkleKitchen.Desktop.Hosting;
 /// a texture of its own (<see cref="BeforeDraw"/>), read back from it two frames later, when the GPU has long finished
 /// it, and written as a PNG on a worker thread into <see cref="Folder"/>; the answer comes back on the frame loop. A
 /// name already taken gets "-2", "-3"... Reading the window's own pixels back would make the frame wait for the GPU
-/// to finish drawing it (on Mesa's software GL, 20-30 ms).
+/// to finish drawing it (on Mesa's software GL, 20-30 ms). The pixels are read straight into the bitmap the PNG is
+/// encoded from, native memory freed once the file is written: a managed array of a screen's photo (8 MB, and MonoGame's
+/// own read made a second one) stayed on the heap as garbage until the next full collection.
 /// </summary>
 public sealed class DesktopScreenCapture : IScreenCapture
 {
@@ -59,12 +61,11 @@ public sealed class DesktopScreenCapture : IScreenCapture
         {
             var (target, name, done, drawnAt) = _drawn[i];
             if (_frame - drawnAt < ReadBackFrames) continue;
-            var pixels = new byte[target.Width * target.Height * 4];
-            target.GetData(pixels);
-            var (width, height) = (target.Width, target.Height);
+            var bitmap = PngFile.NewBitmap(target.Width, target.Height);
+            TextureUpload.GetData(target, PngFile.PixelsOf(bitmap));
             target.Dispose();
             _drawn.RemoveAt(i--);
-            _ = Task.Run(() => Write(pixels, width, height, name, done));
+            _ = Task.Run(() => Write(bitmap, name, done));
         }
         if (_pending.Count == 0) return;
         foreach (var (region, name, done) in _pending)
@@ -84,7 +85,7 @@ public sealed class DesktopScreenCapture : IScreenCapture
         _pending.Clear();
     }
 
-    private void Write(byte[] pixels, int width, int height, string name, Action<ScreenCaptureResult> done)
+    private void Write(SkiaSharp.SKBitmap bitmap, string name, Action<ScreenCaptureResult> done)
     {
         ScreenCaptureResult result;
         try
@@ -92,12 +93,16 @@ public sealed class DesktopScreenCapture : IScreenCapture
             Directory.CreateDirectory(Folder);
             var path = Path.Combine(Folder, name + ".png");
             for (var n = 2; File.Exists(path); n++) path = Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{name}-{n}.png"));
-            PngFile.Write(path, width, height, pixels);
+            PngFile.Write(path, bitmap);
             result = new ScreenCaptureResult(path, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             result = new ScreenCaptureResult(null, $"the folder '{Folder}' cannot be written ({e.Message})");
+        }
+        finally
+        {
+            bitmap.Dispose();
         }
         _mainThread.Enqueue(() => done(result));
     }

@@ -30,8 +30,10 @@ public sealed class BakeSchedule<TLook>(int copyAfterFrames) where TLook : IEqua
     public bool Shows(TLook look) => _hasBaked && _baked!.Equals(look);
 
     /// <summary>Once a frame the label is drawn, before drawing; <paramref name="mayCopy"/> is false when the frame
-    /// has made its copies already (the copy then waits for a later frame).</summary>
-    public BakeStep Next(TLook look, long frame, bool mayCopy)
+    /// has made its copies already (the copy then waits for a later frame), <paramref name="mayBake"/> false when the
+    /// frame should not draw this look into a target (it is drawn glyph by glyph, and bakes in a later frame that may,
+    /// if the look still holds then).</summary>
+    public BakeStep Next(TLook look, long frame, bool mayCopy, bool mayBake = true)
     {
         if (Shows(look)) return BakeStep.None;
         if (_hasPending && _pending!.Equals(look))
@@ -42,7 +44,7 @@ public sealed class BakeSchedule<TLook>(int copyAfterFrames) where TLook : IEqua
         }
         var held = _seenFrame == frame - 1 && _seen!.Equals(look);
         (_seen, _seenFrame) = (look, frame);
-        if (!held) return BakeStep.None;
+        if (!held || !mayBake) return BakeStep.None;
         (_pending, _pendingFrame, _hasPending) = (look, frame, true);
         return BakeStep.Bake;
     }

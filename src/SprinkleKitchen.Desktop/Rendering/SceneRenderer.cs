@@ -105,6 +105,30 @@ public sealed class SceneRenderer : IDisposable
         Text.EndFrame();
     }
 
+    /// <summary>A frame's look at what the host would draw, drawing nothing: the pictures it shows are asked for (those not
+    /// there yet start on their way and count as missing) and its labels' looks are noted, as a drawing would. A scene's
+    /// opening looks first, waits for what is missing, and then draws once: a first drawing that is drawn over would
+    /// only give the GPU a whole screen more to finish before the opening's labels are waited for.</summary>
+    public void Probe(EngineHost host)
+    {
+        ReadOnlySpan<DrawEntry> entries = host.Scenes.ActiveScene.HasStarted ? host.Drawing.Entries : default;
+        Sprites.BeginFrame(host.Scenes.ActiveSceneName);
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var drawable = entries[i].Drawable;
+            if (!drawable.IsVisible) continue;
+            switch (drawable)
+            {
+                case Image { sprite: { } sprite }: Sprites.Get(sprite); break;
+                case Label label: Text.Notice(_device, label, host.Screen.CanvasScale); break;
+                case ParticleEffect { sprite: { } sprite }: Sprites.Get(sprite); break;
+                case SpriteRenderer { sprite: { } sprite }: Sprites.Get(sprite); break;
+            }
+        }
+        Sprites.EndFrame();
+        Text.EndFrame();
+    }
+
     /// <summary>Canvas units (origin at the centre, y up) to viewport pixels.</summary>
     public Matrix3x2 CanvasToPixels => Matrix3x2.CreateScale(1 / ScreenInfo.CanvasUnitsPerWorldUnit) * _worldToPixels;
     public float CanvasScale => _canvasScale;

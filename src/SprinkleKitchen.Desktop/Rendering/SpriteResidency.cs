@@ -62,6 +62,17 @@ public sealed class SpriteResidency(IReadOnlyList<string> buildOrder, int graceF
         foreach (var key in into) _records.Remove(key);
     }
 
+    /// <summary>Whether the picture is one the scene on screen has not drawn (nor read ahead) and the scene after it did not
+    /// draw on an earlier visit: as things stand it is let go at this scene's sweep.</summary>
+    public bool IsLeaving(Record record) =>
+        _scene >= 0 && record.LastDrawnFrame < _sceneShownFrom && NextSceneDrawn()?.Contains(record.Key) != true;
+
+    /// <summary>Forgets a picture let go before the sweep.</summary>
+    public void Forget(Record record)
+    {
+        if (_records.TryGetValue(record.Key, out var held) && ReferenceEquals(held, record)) _records.Remove(record.Key);
+    }
+
     private HashSet<string>? NextSceneDrawn()
     {
         var at = -1;

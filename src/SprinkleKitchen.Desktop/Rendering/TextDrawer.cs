@@ -19,7 +19,12 @@ namespace SprinkleKitchen.Desktop.Rendering;
 /// (several milliseconds) whenever it reads back a render target drawn in that frame, and whenever it samples a render
 /// target at all; so (<see cref="Prepare"/>, before the frame's batch) a label whose look has held for a frame is drawn
 /// into a render target, copied into a plain texture <see cref="CopyAfterFrames"/> frames later, when the GPU has long
-/// finished it, and shown from then on. Until then the label is drawn glyph by glyph with its outline.
+/// finished it, and shown from then on. Until then the label is drawn glyph by glyph with its outline. The GPU wait
+/// that drawing into a target brings (<see cref="FinishPrepared"/>, 1.5-3 ms for one short word on Mesa's software GL)
+/// is the load's cost in a scene's opening, where every label may bake (<see cref="BakesEveryLabel"/>); in the middle of
+/// a scene only labels that take more than <see cref="MidSceneBakeSprites"/> sprites glyph by glyph are worth it. A praise
+/// word or a count that pops up while the child plays stays glyph by glyph, a hundred sprites or so for the second it
+/// shows, rather than stalling the frame it appears in.
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
@@ -28,6 +33,9 @@ public sealed class TextDrawer : IDisposable
     public const int CopyAfterFrames = 2;
     // Copies a frame at most (each reads pixels back and uploads them), so a new screen's labels spread out.
     private const int CopiesPerFrame = 2;
+    /// <summary>Glyph-by-glyph sprites (glyphs times outline passes and fill) above which a label's look is drawn into
+    /// its texture in the middle of a scene too.</summary>
+    public const int MidSceneBakeSprites = 200;
 
     private sealed class Layout
     {
@@ -36,6 +44,7 @@ public sealed class TextDrawer : IDisposable
         public int WrapPixels;
         public readonly List<(int Start, int Length, float Width)> Lines = new();
         public float BlockWidth; // font pixels, the widest line
+        public int Glyphs; // characters other than spaces and line breaks
         public Texture2D? Baked;
         public RenderTarget2D? Pending;
         public (int Width, int Height, float Margin) PendingSize;
@@ -79,16 +88,28 @@ public sealed class TextDrawer : IDisposable
     /// <summary>Outlined labels drawn into their textures so far.</summary>
     public long LabelsBaked { get; private set; }
 
+    /// <summary>Set for a scene's opening draw: every outlined label whose look has held may go into its texture, not
+    /// only the large ones.</summary>
+    public bool BakesEveryLabel { get; set; }
+
     /// <summary>Before the frame's batch begins: draws an outlined label into its texture when it is new or has
     /// changed. Leaves the device's render target on the back buffer.</summary>
-    public void Prepare(GraphicsDevice device, Label label, float canvasScale)
+    public void Prepare(GraphicsDevice device, Label label, float canvasScale) => Prepare(device, label, canvasScale, noticeOnly: false);
+
+    /// <summary>As <see cref="Prepare(GraphicsDevice, Label, float)"/> in a frame that draws nothing (a scene opening's
+    /// look at what it needs): the label's look is noted as seen, and nothing goes into a texture.</summary>
+    public void Notice(GraphicsDevice device, Label label, float canvasScale) => Prepare(device, label, canvasScale, noticeOnly: true);
+
+    private void Prepare(GraphicsDevice device, Label label, float canvasScale, bool noticeOnly)
     {
         if (!HasOutline(label)) return;
         var (font, fontPixels, k, wrapPixels) = FontFor(label, canvasScale);
         var layout = LayoutOf(label, font, fontPixels, wrapPixels);
         var key = KeyOf(label, fontPixels, wrapPixels, k);
         layout.LastDrawnFrame = _sweep.Frame;
-        switch (layout.Schedule.Next(key, _sweep.Frame, _copiesThisFrame < CopiesPerFrame))
+        var directions = key.OutlinePixels > 2.5f ? OutlineDirections.Length : 8;
+        var mayBake = !noticeOnly && (BakesEveryLabel || layout.Glyphs * (directions + 1) > MidSceneBakeSprites);
+        switch (layout.Schedule.Next(key, _sweep.Frame, !noticeOnly && _copiesThisFrame < CopiesPerFrame, mayBake))
         {
             case BakeStep.Copy:
                 CopyOut(device, layout);
@@ -110,7 +131,6 @@ public sealed class TextDrawer : IDisposable
         device.Clear(XnaColor.Transparent);
         _bakeBatch ??= new SpriteBatch(device);
         _bakeBatch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        var directions = key.OutlinePixels > 2.5f ? OutlineDirections.Length : 8;
         for (var pass = 0; pass < 2; pass++)
             for (var i = 0; i < layout.Lines.Count; i++)
             {
@@ -147,7 +167,7 @@ public sealed class TextDrawer : IDisposable
         var pending = layout.Pending!;
         var pixels = pending.Width * pending.Height;
         if (_readBack.Length < pixels * 4) _readBack = new byte[pixels * 4];
-        pending.GetData(_readBack, 0, pixels * 4);
+        TextureUpload.GetData(pending, _readBack);
         layout.Baked?.Dispose();
         layout.Baked = new Texture2D(device, pending.Width, pending.Height, false, SurfaceFormat.Color);
         TextureUpload.SetData(layout.Baked, layout.Baked.Bounds, _readBack);
@@ -276,6 +296,9 @@ public sealed class TextDrawer : IDisposable
         layout.WrapPixels = wrapPixels;
         layout.Lines.Clear();
         layout.BlockWidth = 0;
+        layout.Glyphs = 0;
+        foreach (var c in text)
+            if (c != ' ' && c != '\n') layout.Glyphs++;
         var paragraphStart = 0;
         while (paragraphStart <= text.Length)
         {

@@ -30,12 +30,15 @@ public sealed class TextureStore : IDisposable
         _logError = logError;
         _residency = residency;
         _uploads = new StripUploads<Entry, Texture2D>(
-            image => new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color),
+            image => TakeLeaving(image.Width, image.Height) ?? new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color),
             (texture, image, first, rows) =>
                 TextureUpload.SetData(texture, new Rectangle(0, first, image.Width, rows), image.Pixels[(first * image.Width * 4)..]),
             texture => texture.Dispose());
         _handOver = HandOver;
     }
+
+    /// <summary>Textures of this many bytes or more are handed on from a picture on its way out to a new one of its size.</summary>
+    public const long HandOnBytes = 2L * 1024 * 1024;
 
     /// <summary>Scales are rounded up to this step so that dragging the window edge rasterises a few sizes, not hundreds.</summary>
     public const float ScaleStep = 1f / 16;
@@ -270,6 +273,29 @@ public sealed class TextureStore : IDisposable
         entry.Texture?.Dispose();
         entry.Texture = texture;
         entry.TextureScale = entry.UploadScale;
+    }
+
+    // A new texture costs Mesa's software GL clearing all of its memory first, page faults and all (5-20 ms for a full
+    // screen, more on a busy machine). A scene that opens asks for its pictures while the last scene's are still held: a
+    // large one that the residency will let go (not drawn by the scene on screen, not kept for the next) and is just
+    // this size goes to the new picture instead, which also keeps the two scenes' backgrounds from being held at once.
+    // Nothing draws it any more: the scene on screen has not asked for it, and would read it afresh if it did.
+    private Texture2D? TakeLeaving(int width, int height)
+    {
+        if ((long)width * height * 4 < HandOnBytes) return null;
+        foreach (var entry in _entries.Values)
+        {
+            var texture = entry.Texture;
+            if (texture == null || texture.Width != width || texture.Height != height || entry.Upload != null || entry.Ahead
+                || !_residency.IsLeaving(entry.Residency)) continue;
+            _entries.Remove(entry.Key);
+            _residency.Forget(entry.Residency);
+            HeldBytes -= BytesOf(texture);
+            entry.Texture = null;
+            entry.Released = true;
+            return texture;
+        }
+        return null;
     }
 
     private static long BytesOf(Texture2D? texture) => texture == null ? 0 : (long)texture.Width * texture.Height * 4;

@@ -59,4 +59,30 @@ public class SpriteResidencyTests
         Assert.Equal(["bg_menu"], Show("Shop", 20, "bg_shop"));
         Assert.Equal(["bg_shop", "loading_bg"], Show("Kitchen", 5, "bg_kitchen").Order());
     }
+
+    [Fact]
+    public void Before_the_sweep_the_pictures_it_will_let_go_are_known_and_one_forgotten_is_not_let_go_again()
+    {
+        Show("Menu", 5, "bg_menu");
+        Show("Shop", 5, "bg_shop", "basket");
+        Show("Kitchen", 1, "bg_kitchen");
+
+        bool Leaving(string key) => _residency.IsLeaving(_residency.Track(key));
+        Assert.True(Leaving("bg_shop"));
+        Assert.True(Leaving("basket"));
+        Assert.False(Leaving("bg_kitchen"));
+
+        _residency.Forget(_residency.Track("basket"));
+        Assert.Equal(["bg_shop"], Show("Kitchen", 5, "bg_kitchen"));
+    }
+
+    [Fact]
+    public void What_the_next_scene_drew_before_is_not_leaving()
+    {
+        Show("Menu", 5, "bg_menu");
+        Show("Shop", 5, "bg_shop");
+        Show("Menu", 1, "bg_menu");
+
+        Assert.False(_residency.IsLeaving(_residency.Track("bg_shop")));
+    }
 }
