@@ -24,8 +24,10 @@ public static class Program
     {
         StartupTrace.Mark("main");
         var mayOpenWindow = LaunchCommand.MayOpenWindow(args);
-        // The native libraries' settings go into the environment before any other thread starts (see NativeEnvironment).
+        // The native libraries' settings go into the environment, and the window's allocator is tuned, before any other
+        // thread starts (see NativeEnvironment; the GL driver loads on one).
         if (!LaunchCommand.MayAskForVerbose(args)) AudioLibraryNoise.Silence();
+        if (mayOpenWindow) NativeMemory.TuneAllocator();
         // SDL opens an X input method, which parses the locale's table of compose sequences (thousands of lines) as the
         // window starts: the game takes no typed text, so it gets an empty table.
         if (mayOpenWindow) NativeEnvironment.SetUnlessSet("XCOMPOSEFILE", "/dev/null");
@@ -180,6 +182,7 @@ public static class Program
     private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, Task logOpened, Task<FontChoice> font, FrameStats stats,
         RunLog log)
     {
+        // Tuned at the start already when the words showed a window; a response file's window gets it here.
         NativeMemory.TuneAllocator();
         // The window and GL come up on this thread while the game starts on a worker.
         var startup = Task.Run(() => StartWindowGame(options, build, logOpened, font, log));
