@@ -23,6 +23,16 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTrace.Mark("main");
+        var mayOpenWindow = LaunchCommand.MayOpenWindow(args);
+        // The native libraries' settings go into the environment, and the window's allocator is tuned, before any other
+        // thread starts (see NativeEnvironment; the GL driver loads on one).
+        if (!LaunchCommand.MayAskForVerbose(args)) AudioLibraryNoise.Silence();
+        if (mayOpenWindow) NativeMemory.TuneAllocator();
+        // SDL opens an X input method, which parses the locale's table of compose sequences (thousands of lines) as the
+        // window starts: the game takes no typed text, so it gets an empty table.
+        if (mayOpenWindow) NativeEnvironment.SetUnlessSet("XCOMPOSEFILE", "/dev/null");
+        // A start that may open the window checks the display and loads the GL driver on a thread of its own meanwhile.
+        using var display = mayOpenWindow ? DisplayWarmup.Start() : null;
         // Loading SQLite and readying its calls takes tens of milliseconds; it runs beside the command line, so the
         // settings open sooner when the game starts (on the main thread of a headless run, on the window's worker).
         _ = Task.Run(SqliteSettingsStore.Prepare);
@@ -44,7 +54,7 @@ public static class Program
         }
 
         StartupTrace.Mark("command line and build order");
-        if (options.Mode != RunMode.Headless && DisplayProblem.CheckEnvironment() is { } problem)
+        if (options.Mode != RunMode.Headless && (display != null ? display.Problem : DisplayProblem.CheckEnvironment()) is { } problem)
         {
             Console.Error.WriteLine(problem);
             return ExitNoDisplay;
@@ -55,6 +65,8 @@ public static class Program
         StartupTrace.Mark("display checked");
         // A new seed every run, so the sums, shop lists and voices differ; --seed repeats a run exactly.
         options = options with { Seed = RunSeed.For(options) };
+        // Silenced above unless the words could ask for --verbose; a response file's run is settled here (no warm-up
+        // thread runs for it).
         if (!options.Verbose) AudioLibraryNoise.Silence();
         var dataFolder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
         var startedUtc = DateTime.UtcNow;
@@ -170,6 +182,7 @@ public static class Program
     private static int RunWindow(LaunchOptions options, IReadOnlyList<SceneLayout> build, Task logOpened, Task<FontChoice> font, FrameStats stats,
         RunLog log)
     {
+        // Tuned at the start already when the words showed a window; a response file's window gets it here.
         NativeMemory.TuneAllocator();
         // The window and GL come up on this thread while the game starts on a worker.
         var startup = Task.Run(() => StartWindowGame(options, build, logOpened, font, log));

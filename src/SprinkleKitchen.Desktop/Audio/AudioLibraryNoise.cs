@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SprinkleKitchen.Desktop.Hosting;
 
 namespace SprinkleKitchen.Desktop.Audio;
 
@@ -20,9 +21,6 @@ public static class AudioLibraryNoise
     private static readonly AlsaErrorHandler Ignore = (_, _, _, _, _) => { };
     private static bool _silenced;
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
-
     [DllImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
     private static extern int SetAlsaErrorHandler(AlsaErrorHandler handler);
 
@@ -32,12 +30,7 @@ public static class AudioLibraryNoise
     {
         if (_silenced || !OperatingSystem.IsLinux()) return;
         _silenced = true;
-        // The runtime keeps its own copy of the environment; OpenAL reads the process's, so set it there.
-        if (Environment.GetEnvironmentVariable(OpenAlLogLevel) == null)
-        {
-            Environment.SetEnvironmentVariable(OpenAlLogLevel, "0");
-            TryNative(() => SetEnv(OpenAlLogLevel, "0", 0));
-        }
+        NativeEnvironment.SetUnlessSet(OpenAlLogLevel, "0");
         TryNative(() => SetAlsaErrorHandler(Ignore));
     }
 

@@ -154,6 +154,15 @@ public static class LaunchCommand
         return new Outcome(exitCode == 0 ? options : null, exitCode);
     }
 
+    /// <summary>Whether these arguments may open the window: false for a headless run, a gallery check, help or the
+    /// version, which never do, and for a response file, which could ask for any of them. A quick look at the words,
+    /// before they are parsed.</summary>
+    public static bool MayOpenWindow(IReadOnlyList<string> args) =>
+        !args.Any(a => a is "--headless" or "--check-gallery" or "--help" or "-h" or "-?" or "/h" or "/?" or "--version" || a.StartsWith('@'));
+
+    /// <summary>Whether these arguments may ask for --verbose (they name it, or a response file that could).</summary>
+    public static bool MayAskForVerbose(IReadOnlyList<string> args) => args.Any(a => a == "--verbose" || a.StartsWith('@'));
+
     private static WindowSize? ParseWindow(ArgumentResult result)
     {
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";

@@ -147,9 +147,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // The rest of the game has been starting on a worker meanwhile; a failure there surfaces here.
-        // While the game is still starting, the sprite drawing's first compilation is done here rather than in the
-        // first frame; once it has started, the first frame goes ahead at once and compiles what it draws.
-        if (!_startup.IsCompleted) PipelineWarmup.Draw(GraphicsDevice);
+        // While the game is still starting (or, below, its first pictures are still being read), the sprite drawing's
+        // first compilation is done here rather than in the first frame; with nothing to wait for, the first frame goes
+        // ahead at once and compiles what it draws.
+        var warmed = !_startup.IsCompleted;
+        if (warmed) PipelineWarmup.Draw(GraphicsDevice);
         StartupTrace.Mark("load: waiting for the worker");
         var started = _startup.GetAwaiter().GetResult();
         StartupTrace.Mark("load: worker done");
@@ -183,7 +185,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         MemoryTrace.Describe(() => $"sprite textures {textures.HeldBytes >> 20} MB, {textures.InFlight} pictures on their way");
         _buttonEvents = SdlPointer.WatchButtons();
         ApplyView();
-        // The first frame's pictures were being read meanwhile.
+        // The first frame's pictures were being read meanwhile; the wait for the last of them compiles the drawing too.
+        if (!warmed && !started.FirstFrameReads.IsCompleted)
+        {
+            PipelineWarmup.Draw(GraphicsDevice);
+            StartupTrace.Mark("load: drawing compiled while the pictures are read");
+        }
         started.WaitForFirstFramePictures();
         StartupTrace.Mark("load: first frame's pictures read");
         _textures.Prefetch(started.FirstFramePictures);

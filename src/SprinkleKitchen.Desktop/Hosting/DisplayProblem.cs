@@ -51,7 +51,7 @@ public static class DisplayProblem
         }
     }
 
-    private static bool WaylandAnswers(string name)
+    internal static bool WaylandAnswers(string name)
     {
         var path = Path.IsPathRooted(name) ? name : Path.Combine(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? "", name);
         return File.Exists(path);

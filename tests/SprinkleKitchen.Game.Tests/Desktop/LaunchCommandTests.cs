@@ -127,4 +127,29 @@ public class LaunchCommandTests
             Assert.Contains(expected, output);
         Assert.DoesNotContain("--render-check", output);
     }
+
+    // A run that never opens the window must not reach for the display or the GL driver (a headless run on a server).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(true, "--window", "1920x1080", "--mute")]
+    [InlineData(true, "--gallery", "shots", "--seed", "1")]
+    [InlineData(true, "--scene", "MenuScene", "--autoplay")]
+    [InlineData(false, "--headless", "--autoplay")]
+    [InlineData(false, "--autoplay", "--headless")]
+    [InlineData(false, "--check-gallery", "shots")]
+    [InlineData(false, "--help")]
+    [InlineData(false, "-h")]
+    [InlineData(false, "--version")]
+    [InlineData(false, "@options.rsp")]
+    public void Only_a_run_that_may_open_the_window_starts_its_display_warm_up(bool mayOpen, params string[] args) =>
+        Assert.Equal(mayOpen, LaunchCommand.MayOpenWindow(args));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(false, "--mute", "--window", "1920x1080")]
+    [InlineData(true, "--verbose")]
+    [InlineData(true, "--headless", "--verbose")]
+    [InlineData(true, "@options.rsp")]
+    public void The_sound_libraries_are_silenced_before_parsing_unless_the_words_may_ask_for_their_chatter(bool mayAsk, params string[] args) =>
+        Assert.Equal(mayAsk, LaunchCommand.MayAskForVerbose(args));
 }
