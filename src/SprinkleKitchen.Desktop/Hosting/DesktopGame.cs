@@ -282,7 +282,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // scene's, and large. A collection hands that memory back rather than letting it pile up scene after scene. It
         // runs here, once the reads are done, in a frame that is the load's cost anyway: a background collection would
         // finish with a pause in one of the scene's first frames instead.
-        if (opening && HasDrawn) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        // One that ran already in this frame (the reads' allocations can set one off) has done that: a second would only
+        // pause the opening again.
+        if (opening && HasDrawn && GC.CollectionCount(2) == _gen2) GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         var drawTicks = Stopwatch.GetTimestamp() - start;
         var sceneName = _host.Scenes.ActiveSceneName;
         // The scene change's frames (its build, its opening) are the load's cost, counted apart from the scene's own frames.
