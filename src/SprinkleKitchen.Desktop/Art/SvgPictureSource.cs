@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using SprinkleKitchen.Engine;
 using SprinkleKitchen.Game;
 
@@ -14,15 +15,14 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
 {
     // Keyed by text ("picture@WxH"): a dictionary of reference types shares the framework's code compiled ahead of
     // time, where a tuple key has its dictionary compiled on the first scene that paints.
-    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _straight = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<uint[]>> _straight = new(StringComparer.Ordinal);
 
     public PaintTexture Load(string picture, int width, int height)
     {
-        // Taken out, so the frosting of six colours is not held twice for the rest of the run.
-        var rgba = _straight.TryRemove(Key(picture, width, height), out var ahead) ? ahead.Value : Draw(picture, width, height);
-        var texture = new PaintTexture(width, height) { Name = picture };
-        rgba.CopyTo(texture.Bytes);
-        return texture;
+        // Taken out, so the frosting of six colours is not held twice for the rest of the run. The pixels drawn ahead
+        // become the texture's own: no copy, and no second set of them waiting for a collection while the scene opens.
+        var pixels = _straight.TryRemove(Key(picture, width, height), out var ahead) ? ahead.Value : Draw(picture, width, height);
+        return new PaintTexture(width, height, pixels) { Name = picture };
     }
 
     public void Prefetch(string picture, int width, int height)
@@ -38,32 +38,33 @@ public sealed class SvgPictureSource(SpriteRasterCache? rasters = null) : IPictu
         });
     }
 
-    private Lazy<byte[]> Entry(string picture, int width, int height) =>
-        _straight.GetOrAdd(Key(picture, width, height), _ => new Lazy<byte[]>(() => Draw(picture, width, height)));
+    private Lazy<uint[]> Entry(string picture, int width, int height) =>
+        _straight.GetOrAdd(Key(picture, width, height), _ => new Lazy<uint[]>(() => Draw(picture, width, height)));
 
     private static string Key(string picture, int width, int height) =>
         string.Create(CultureInfo.InvariantCulture, $"{picture}@{width}x{height}");
 
-    private byte[] Draw(string picture, int width, int height)
+    // The picture's pixels as a painted texture keeps them: straight alpha (the uploader premultiplies what it sends up).
+    private uint[] Draw(string picture, int width, int height)
     {
-        byte[] rgba;
+        var pixels = new uint[checked(width * height)];
         if (rasters is null)
         {
-            rgba = SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture).PremultipliedRgba;
+            Unpremultiply(SvgRasterizer.RasterizeTo(ArtLibrary.Instance.GetSvg(picture), width, height, picture).PremultipliedRgba, pixels);
         }
         else
         {
-            // Only this source asks for pictures at exact sizes, so the cache's pixels become this source's own.
-            rgba = rasters.RasterizeTo(picture, width, height).PremultipliedRgba;
+            // Only this source asks for pictures at exact sizes: the cache lets go of its copy once this one is made.
+            Unpremultiply(rasters.RasterizeTo(picture, width, height).PremultipliedRgba, pixels);
             rasters.Release(picture, width, height);
         }
-        Unpremultiply(rgba);
-        return rgba;
+        return pixels;
     }
 
-    // Painted textures keep straight alpha (the uploader premultiplies what it sends up).
-    private static void Unpremultiply(byte[] rgba)
+    private static void Unpremultiply(byte[] premultiplied, uint[] pixels)
     {
+        var rgba = MemoryMarshal.AsBytes(pixels.AsSpan());
+        premultiplied.AsSpan(0, rgba.Length).CopyTo(rgba);
         for (var i = 0; i < rgba.Length; i += 4)
         {
             var a = rgba[i + 3];
