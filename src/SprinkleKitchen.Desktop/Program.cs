@@ -221,7 +221,7 @@ public static class Program
     }
 
     /// <summary>Why no font could be had, once the search has ended; null when one was found.</summary>
-    public static string? FontMissing(Task<FontChoice> font)
+    private static string? FontMissing(Task<FontChoice> font)
     {
         try
         {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace SprinkleKitchen.Desktop.Hosting;
@@ -29,26 +28,14 @@ public static class DisplayProblem
         return $"Sprinkle Kitchen cannot open its window: {tried} cannot be opened (no display server answers there).\n" + Advice;
     }
 
-    private delegate IntPtr XOpenDisplay(string? name);
-    private delegate int XCloseDisplay(IntPtr display);
-
     /// <summary>Whether an X server answers on <paramref name="display"/>; null when libX11 is not installed.</summary>
     private static bool? X11Answers(string display)
     {
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var library)) return null;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(library, "XCloseDisplay", out var close)) return null;
-            var connection = Marshal.GetDelegateForFunctionPointer<XOpenDisplay>(open)(display);
-            if (connection == IntPtr.Zero) return false;
-            Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(close)(connection);
-            return true;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        if (!X11Display.Installed) return null;
+        var connection = X11Display.Open(display);
+        if (connection == IntPtr.Zero) return false;
+        X11Display.Close(connection);
+        return true;
     }
 
     internal static bool WaylandAnswers(string name)

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace SprinkleKitchen.Desktop.Hosting;
 
@@ -14,7 +13,6 @@ public sealed unsafe class DisplayWarmup : IDisposable
 {
     private readonly TaskCompletionSource<string?> _checked = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Thread _thread;
-    private IntPtr _x11;
     private IntPtr _display;
 
     private DisplayWarmup()
@@ -31,9 +29,6 @@ public sealed unsafe class DisplayWarmup : IDisposable
     /// for the check (a few milliseconds), not for the driver.</summary>
     public string? Problem => _checked.Task.GetAwaiter().GetResult();
 
-    /// <summary>Whether the GL driver was loaded ahead (false when the display is not X11, or GLX is missing).</summary>
-    public bool DriverLoaded { get; private set; }
-
     private void Run()
     {
         try
@@ -47,49 +42,40 @@ public sealed unsafe class DisplayWarmup : IDisposable
             _checked.SetException(e);
             return;
         }
-        if (_display != IntPtr.Zero) DriverLoaded = LoadDriver();
+        if (_display != IntPtr.Zero) LoadDriver();
     }
 
     /// <summary>Whether an X server answers on <paramref name="name"/> (null when libX11 is not installed), keeping
     /// the connection that answered for the driver's loading.</summary>
     private bool? OpenX11(string name)
     {
+        if (!X11Display.Installed) return null;
+        var display = X11Display.Open(name);
+        if (display == IntPtr.Zero) return false;
         // SDL opens its window through X11 unless told otherwise: only then is the driver loaded here the one it uses.
         var driver = Environment.GetEnvironmentVariable("SDL_VIDEODRIVER");
-        if (!NativeLibrary.TryLoad("libX11.so.6", out _x11)) return null;
-        if (!NativeLibrary.TryGetExport(_x11, "XOpenDisplay", out var open)) return null;
-        var utf8 = Encoding.UTF8.GetBytes(name + "\0");
-        IntPtr display;
-        fixed (byte* text = utf8) display = ((delegate* unmanaged<byte*, IntPtr>)open)(text);
-        if (display == IntPtr.Zero) return false;
         if (string.IsNullOrEmpty(driver) || driver == "x11") _display = display;
-        else Close(display);
+        else X11Display.Close(display);
         return true;
     }
 
-    private bool LoadDriver()
+    // Nothing to do where GLX is missing: the window then finds no GL either and says so.
+    private void LoadDriver()
     {
-        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return false;
-        if (!NativeLibrary.TryGetExport(gl, "glXChooseFBConfig", out var choose) ||
-            !NativeLibrary.TryGetExport(_x11, "XDefaultScreen", out var defaultScreen) ||
-            !NativeLibrary.TryGetExport(_x11, "XFree", out var free)) return false;
+        var defaultScreen = X11Display.Export("XDefaultScreen");
+        var free = X11Display.Export("XFree");
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl) || !NativeLibrary.TryGetExport(gl, "glXChooseFBConfig", out var choose)
+            || defaultScreen == IntPtr.Zero || free == IntPtr.Zero) return;
         var screen = ((delegate* unmanaged<IntPtr, int>)defaultScreen)(_display);
         int count;
         var configs = ((delegate* unmanaged<IntPtr, int, int*, int*, IntPtr>)choose)(_display, screen, null, &count);
-        if (configs == IntPtr.Zero) return false;
-        ((delegate* unmanaged<IntPtr, int>)free)(configs);
-        return count > 0;
-    }
-
-    private void Close(IntPtr display)
-    {
-        if (NativeLibrary.TryGetExport(_x11, "XCloseDisplay", out var close)) ((delegate* unmanaged<IntPtr, int>)close)(display);
+        if (configs != IntPtr.Zero) ((delegate* unmanaged<IntPtr, int>)free)(configs);
     }
 
     public void Dispose()
     {
         _thread.Join();
-        if (_display != IntPtr.Zero) Close(_display);
+        X11Display.Close(_display);
         _display = IntPtr.Zero;
     }
 }
