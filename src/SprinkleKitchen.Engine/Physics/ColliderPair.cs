@@ -10,7 +10,7 @@ internal readonly struct ColliderPair
         if (a.Id > b.Id) { (a, b) = (b, a); relativeVelocity = -relativeVelocity; }
         A = a;
         B = b;
-        Key = ((long)a.Id << 32) | (uint)b.Id;
+        Key = KeyOf(a, b);
         RelativeVelocity = relativeVelocity;
     }
 
@@ -20,10 +20,11 @@ internal readonly struct ColliderPair
     /// <summary>B's velocity minus A's.</summary>
     public readonly Vector2 RelativeVelocity;
 
-    public static readonly Comparison<ColliderPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+    /// <summary>The key of the pair of <paramref name="a"/> and <paramref name="b"/>, <paramref name="a"/> having the lower id.</summary>
+    public static long KeyOf(Collider2D a, Collider2D b) => ((long)a.Id << 32) | (uint)b.Id;
 
-    /// <summary>Index of the pair with this key in a list sorted by key, or -1.</summary>
-    public static int IndexOf(List<ColliderPair> sorted, long key)
+    /// <summary>Index of the pair with this key in a buffer sorted by key, or -1.</summary>
+    public static int IndexOf(GrowableBuffer<ColliderPair> sorted, long key)
     {
         int lo = 0, hi = sorted.Count - 1;
         while (lo <= hi)

@@ -19,6 +19,9 @@ internal sealed class ColliderShape
     public float MinX, MinY, MaxX, MaxY;
     /// <summary>Bumped whenever the local geometry is rebuilt.</summary>
     public int Version;
+    /// <summary>Bumped whenever the world geometry is recomputed (a new matrix or new local geometry): while it stays
+    /// the same, so does the answer of <see cref="Overlaps"/> against a shape whose count stays the same too.</summary>
+    public int Placements;
 
     public bool IsEmpty => !IsCircle && LocalPieces.Length == 0;
 
@@ -44,9 +47,10 @@ internal sealed class ColliderShape
     /// <summary>Places the pieces with <paramref name="m"/> unless they already sit there.</summary>
     public void Place(in Matrix3x2 m)
     {
-        if (_worldVersion == Version && _worldMatrix == m) return;
+        if (_worldVersion == Version && SameMatrix(_worldMatrix, m)) return;
         _worldMatrix = m;
         _worldVersion = Version;
+        Placements++;
         if (IsCircle)
         {
             WorldCenter = Vector2.Transform(LocalCenter, m);
@@ -89,7 +93,7 @@ internal sealed class ColliderShape
     public bool Contains(Vector2 p)
     {
         if (IsEmpty || p.X < MinX || p.X > MaxX || p.Y < MinY || p.Y > MaxY) return false;
-        if (IsCircle) return Vector2.DistanceSquared(p, WorldCenter) <= WorldRadius * WorldRadius;
+        if (IsCircle) return Geometry2D.CirclesOverlap(p, 0f, WorldCenter, WorldRadius);
         for (var i = 0; i < WorldPieces.Length; i++)
             if (Geometry2D.ContainsPoint(WorldPieces[i], p)) return true;
         return false;
@@ -113,6 +117,10 @@ internal sealed class ColliderShape
             if (Geometry2D.CircleOverlapsPolygon(center, radius, WorldPieces[i])) return true;
         return false;
     }
+
+    // Matrix3x2's == compared on the fields: the operator is a call into the framework from ahead-of-time code.
+    private static bool SameMatrix(in Matrix3x2 a, in Matrix3x2 b) =>
+        a.M31 == b.M31 && a.M32 == b.M32 && a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     /// <summary>How much the matrix stretches its longer axis: a circle grows by this under non-uniform scale.</summary>
     public static float MaxAxisScale(in Matrix3x2 m) =>

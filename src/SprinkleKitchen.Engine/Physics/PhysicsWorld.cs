@@ -38,18 +38,23 @@ public sealed class PhysicsWorld
 
     private readonly EngineHost _host;
     private readonly AetherWorld _world;
-    private readonly List<Collider2D> _colliders = new();
-    private readonly List<Rigidbody2D> _bodies = new();
-    private readonly List<Collider2D> _live = new();
+    // In creation order, which is id order.
+    private readonly GrowableBuffer<Collider2D> _colliders = new();
+    private readonly GrowableBuffer<Rigidbody2D> _bodies = new();
+    private readonly GrowableBuffer<Collider2D> _live = new();
     // Scratch for placing a collider's pieces: a shape that swells rebuilds its fixtures every frame of the swell.
     private readonly Vertices _vertices = new(8);
     private Vector2[] _placed = new Vector2[8];
-    private List<ColliderPair> _triggersBefore = new();
-    private List<ColliderPair> _triggersNow = new();
-    private List<ColliderPair> _collisionsBefore = new();
-    private List<ColliderPair> _collisionsNow = new();
-    private readonly List<ColliderPair> _begun = new();
-    private readonly List<ContactEvent> _events = new();
+    private readonly Vector2[] _chunk = new Vector2[nkast.Aether.Physics2D.Settings.MaxPolygonVertices];
+    private GrowableBuffer<ColliderPair> _triggersBefore = new();
+    private GrowableBuffer<ColliderPair> _triggersNow = new();
+    // The pairs whose overlap was worked out at the last step and this one, with the answers.
+    private GrowableBuffer<OverlapTest> _testedBefore = new();
+    private GrowableBuffer<OverlapTest> _testedNow = new();
+    private GrowableBuffer<ColliderPair> _collisionsBefore = new();
+    private GrowableBuffer<ColliderPair> _collisionsNow = new();
+    private readonly GrowableBuffer<ColliderPair> _begun = new();
+    private readonly GrowableBuffer<ContactEvent> _events = new();
     private Vector2 _gravity = new(0f, -9.81f);
     private Collision2D? _collision;
     private int _nextId;
@@ -129,7 +134,7 @@ public sealed class PhysicsWorld
             _world.Remove(c.StaticBody);
             c.StaticBody = null;
         }
-        _colliders.Remove(c);
+        RemoveFrom(_colliders, c);
         _attachDirty = true;
     }
 
@@ -156,8 +161,18 @@ public sealed class PhysicsWorld
             _world.Remove(body);
             rb.Body = null;
         }
-        _bodies.Remove(rb);
+        RemoveFrom(_bodies, rb);
         _attachDirty = true;
+    }
+
+    private static void RemoveFrom<T>(GrowableBuffer<T> buffer, T item) where T : class
+    {
+        for (var i = 0; i < buffer.Count; i++)
+        {
+            if (buffer[i] != item) continue;
+            buffer.RemoveAt(i);
+            return;
+        }
     }
 
     /// <summary>Finds each collider's rigid body again when the hierarchy or the set of bodies changed.</summary>
@@ -337,27 +352,28 @@ public sealed class PhysicsWorld
         }
         else
         {
-            Span<Vector2> chunk = stackalloc Vector2[nkast.Aether.Physics2D.Settings.MaxPolygonVertices];
+            var chunk = _chunk;
             for (var p = 0; p < shape.LocalPieces.Length; p++)
             {
                 var local = shape.LocalPieces[p];
-                if (_placed.Length < local.Length) _placed = new Vector2[local.Length];
-                var placed = _placed.AsSpan(0, local.Length);
-                for (var k = 0; k < local.Length; k++) placed[k] = Vector2.Transform(local[k], relative);
+                var length = local.Length;
+                if (_placed.Length < length) _placed = new Vector2[length];
+                var placed = _placed;
+                for (var k = 0; k < length; k++) placed[k] = Vector2.Transform(local[k], relative);
                 // Aether takes at most 8 vertices a polygon: a larger convex piece is cut into fans around its first vertex.
-                var max = nkast.Aether.Physics2D.Settings.MaxPolygonVertices;
-                if (placed.Length <= max)
+                var max = chunk.Length;
+                if (length <= max)
                 {
-                    AddPolygon(c, body, placed);
+                    AddPolygon(c, body, placed, length);
                     continue;
                 }
-                for (var start = 1; start < placed.Length - 1;)
+                for (var start = 1; start < length - 1;)
                 {
-                    var end = Math.Min(start + max - 2, placed.Length - 1);
+                    var end = Math.Min(start + max - 2, length - 1);
                     var count = end - start + 2;
                     chunk[0] = placed[0];
                     for (var k = start; k <= end; k++) chunk[k - start + 1] = placed[k];
-                    AddPolygon(c, body, chunk[..count]);
+                    AddPolygon(c, body, chunk, count);
                     start = end;
                 }
             }
@@ -365,15 +381,17 @@ public sealed class PhysicsWorld
         if (body.Tag is Rigidbody2D rb) rb.MassDirty = true;
     }
 
-    private void AddPolygon(Collider2D c, AetherBody body, ReadOnlySpan<Vector2> points)
+    /// <summary>Adds the polygon through the first <paramref name="count"/> of <paramref name="points"/>.</summary>
+    private void AddPolygon(Collider2D c, AetherBody body, Vector2[] points, int count)
     {
+        var area = Geometry2D.SignedArea(points, count);
         // Aether cannot take a sliver: its centroid divides by the area.
-        if (MathF.Abs(Geometry2D.SignedArea(points)) < 1e-6f) return;
+        if (MathF.Abs(area) < 1e-6f) return;
         // The shape keeps a copy of the vertices, so one list serves every polygon.
         var vertices = _vertices;
         vertices.Clear();
-        for (var i = 0; i < points.Length; i++) vertices.Add(Rigidbody2D.ToAether(points[i]));
-        if (Geometry2D.SignedArea(points) < 0) vertices.Reverse();
+        for (var i = 0; i < count; i++) vertices.Add(Rigidbody2D.ToAether(points[i]));
+        if (area < 0) vertices.Reverse();
         AddFixture(c, body, new PolygonShape(vertices, 1f));
     }
 
@@ -414,6 +432,15 @@ public sealed class PhysicsWorld
 
     private void Simulate(double dt)
     {
+        if (!AnyMoving())
+        {
+            // Nothing can move, and no contact can exist (one needs a dynamic body): the world's step would only walk
+            // its lists. What it must not miss is the broad phase's list of static shapes that moved or were added,
+            // which it works through (finding no pair, statics never touching) and empties; so does this.
+            var contacts = _world.ContactManager;
+            contacts.BroadPhase.UpdatePairs(contacts.OnBroadphaseCollision);
+            return;
+        }
         var steps = Math.Max(1, (int)Math.Ceiling(dt / MaxSubStep - 1e-9));
         var h = (float)(dt / steps);
 
@@ -464,6 +491,13 @@ public sealed class PhysicsWorld
                 FreezePosition(rb, body);
             }
         }
+    }
+
+    private bool AnyMoving()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+            if (IsMoving(_bodies[i])) return true;
+        return false;
     }
 
     private static bool IsMoving(Rigidbody2D rb) =>
@@ -534,6 +568,8 @@ public sealed class PhysicsWorld
     {
         (_triggersBefore, _triggersNow) = (_triggersNow, _triggersBefore);
         _triggersNow.Clear();
+        (_testedBefore, _testedNow) = (_testedNow, _testedBefore);
+        _testedNow.Clear();
         _live.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -542,17 +578,35 @@ public sealed class PhysicsWorld
             c.PlacedShape();
             _live.Add(c);
         }
-        // Colliders are kept in id order, so the pairs come out sorted by key.
-        for (var i = 0; i < _live.Count; i++)
+        // Colliders are kept in id order, so the pairs come out sorted by key, and so do the last step's tests,
+        // which are walked alongside: a pair where neither shape was placed anew keeps its answer.
+        var live = _live.Items;
+        var liveCount = _live.Count;
+        var before = _testedBefore.Items;
+        var beforeCount = _testedBefore.Count;
+        var next = 0;
+        for (var i = 0; i < liveCount; i++)
         {
-            var a = _live[i];
-            for (var j = i + 1; j < _live.Count; j++)
+            var a = live[i];
+            var shapeA = a.Shape;
+            for (var j = i + 1; j < liveCount; j++)
             {
-                var b = _live[j];
+                var b = live[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
                 if (a.AttachedBody != null && a.AttachedBody == b.AttachedBody) continue;
-                if (a.Shape.Overlaps(b.Shape)) _triggersNow.Add(new ColliderPair(a, b, default));
+                var shapeB = b.Shape;
+                if (!shapeA.BoundsOverlap(shapeB)) continue;
+                var key = ColliderPair.KeyOf(a, b);
+                while (next < beforeCount && before[next].Key < key) next++;
+                bool overlaps;
+                if (next < beforeCount && before[next].Key == key &&
+                    before[next].PlacementsA == shapeA.Placements && before[next].PlacementsB == shapeB.Placements)
+                    overlaps = before[next].Overlaps;
+                else
+                    overlaps = shapeA.Overlaps(shapeB);
+                _testedNow.Add(new OverlapTest(key, shapeA.Placements, shapeB.Placements, overlaps));
+                if (overlaps) _triggersNow.Add(new ColliderPair(a, b, default));
             }
         }
     }
@@ -581,7 +635,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Adds an event for each pair of <paramref name="from"/> that <paramref name="other"/> lacks (both sorted).</summary>
-    private void AddMissing(List<ColliderPair> from, List<ColliderPair> other, ContactEventKind kind)
+    private void AddMissing(GrowableBuffer<ColliderPair> from, GrowableBuffer<ColliderPair> other, ContactEventKind kind)
     {
         var j = 0;
         for (var i = 0; i < from.Count; i++)
@@ -644,17 +698,32 @@ public sealed class PhysicsWorld
         return true;
     }
 
-    private static void SortUnique(List<ColliderPair> pairs)
+    /// <summary>Sorts by key and drops repeats (a pair touching through several fixtures is one contact; its copies
+    /// are equal, both bodies being the same).</summary>
+    private static void SortUnique(GrowableBuffer<ColliderPair> pairs)
     {
-        if (pairs.Count < 2) return;
-        pairs.Sort(ColliderPair.ByKey);
-        var write = 1;
-        for (var read = 1; read < pairs.Count; read++)
+        var count = pairs.Count;
+        if (count < 2) return;
+        // Insertion sort: a handful of contacts, mostly in order already.
+        var items = pairs.Items;
+        for (var i = 1; i < count; i++)
         {
-            if (pairs[read].Key == pairs[write - 1].Key) continue;
-            pairs[write++] = pairs[read];
+            var pair = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].Key > pair.Key)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = pair;
         }
-        pairs.RemoveRange(write, pairs.Count - write);
+        var write = 1;
+        for (var read = 1; read < count; read++)
+        {
+            if (items[read].Key == items[write - 1].Key) continue;
+            items[write++] = items[read];
+        }
+        pairs.Truncate(write);
     }
 
     /// <summary>Bodies resting on one that moves or goes away must wake, or they would sleep on in mid-air.</summary>
@@ -685,4 +754,7 @@ public sealed class PhysicsWorld
     private enum ContactEventKind { TriggerEnter, TriggerExit, CollisionEnter, CollisionExit }
 
     private readonly record struct ContactEvent(ContactEventKind Kind, ColliderPair Pair);
+
+    /// <summary>The answer of one overlap test and the placements of the two shapes it was worked out at.</summary>
+    private readonly record struct OverlapTest(long Key, int PlacementsA, int PlacementsB, bool Overlaps);
 }

@@ -198,6 +198,59 @@ public class TriggerContactTests
         Assert.Equal(["enter A", "exit A", "enter C", "enter B"], host.Find("Item")!.GetComponent<ContactLog>()!.Events);
     }
 
+    // Neither object moves, and their boxes overlap all along: the item (a 0.8 square at 1.6, 1.6) sits in the notch
+    // of the target's L, or just off its circle, and comes to overlap and part only through a change of geometry, or
+    // of which of the pair is a trigger.
+    [Theory]
+    [InlineData("item box size")]
+    [InlineData("item offset")]
+    [InlineData("target polygon points")]
+    [InlineData("target circle radius")]
+    [InlineData("target made a trigger")]
+    public void Geometry_changed_where_nothing_moved_starts_and_ends_the_contact(string how)
+    {
+        var notched = new Vector2[] { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) };
+        var filled = new Vector2[] { new(0, 0), new(2, 0), new(2, 2), new(0, 2) };
+        var host = TestHost.Create(("Test", h =>
+        {
+            var item = h.CreateObject("Item");
+            item.transform.position = new Vector3(1.6f, 1.6f, 0);
+            item.AddComponent<BoxCollider2D>(c =>
+            {
+                c.isTrigger = how != "target made a trigger";
+                // The solid item reaches into the solid target's arms from the start.
+                c.size = c.isTrigger ? new Vector2(0.8f, 0.8f) : new Vector2(1.6f, 1.6f);
+            });
+            item.AddComponent<ContactLog>();
+            var target = h.CreateObject("Target");
+            if (how == "target circle radius") target.AddComponent<CircleCollider2D>(c => c.radius = 1.5f); // 1.70 from the item's corner
+            else target.AddComponent<PolygonCollider2D>(c => c.points = notched);
+        }));
+        var item = host.Find("Item")!.GetComponent<BoxCollider2D>()!;
+        var target = host.Find("Target")!;
+        void Change(bool reach)
+        {
+            switch (how)
+            {
+                case "item box size": item.size = new Vector2(reach ? 1.6f : 0.8f, reach ? 1.6f : 0.8f); break;
+                case "item offset": item.offset = reach ? new Vector2(0, -0.5f) : Vector2.Zero; break;
+                case "target polygon points": target.GetComponent<PolygonCollider2D>()!.points = reach ? filled : notched; break;
+                case "target circle radius": target.GetComponent<CircleCollider2D>()!.radius = reach ? 2 : 1.5f; break;
+                case "target made a trigger": target.GetComponent<PolygonCollider2D>()!.isTrigger = reach; break;
+            }
+        }
+        var log = item.GetComponent<ContactLog>()!;
+
+        host.Frames(2);
+        Assert.Empty(log.Events);
+        Change(reach: true);
+        host.Frames(2);
+        Assert.Equal(["enter Target"], log.Events);
+        Change(reach: false);
+        host.Frames(2);
+        Assert.Equal(["enter Target", "exit Target"], log.Events);
+    }
+
     [Fact]
     public void OverlapPointAll_finds_live_colliders_triggers_included()
     {
