@@ -18,10 +18,11 @@ namespace SprinkleKitchen.Engine;
 /// <item>bodies and solid colliders are brought in line with the objects: transforms that code moved are pushed
 /// into their bodies, fixtures follow enabling, hiding, re-parenting, geometry and material changes;</item>
 /// <item>the world is stepped in equal sub-steps of at most 1/60 s (forces, gravity scale, freeze constraints,
-/// MovePosition applied in each);</item>
+/// MovePosition applied in each), unless no dynamic or kinematic body is simulated;</item>
 /// <item>dynamic and kinematic bodies are written back to their transforms (world position, z rotation);</item>
 /// <item>contacts are gathered: solid pairs from Aether's touching contacts, trigger pairs (at least one trigger)
-/// from the colliders' current world shapes;</item>
+/// from the colliders' current world shapes (a pair whose shapes both sit where they sat at the last step keeps
+/// that step's answer);</item>
 /// <item>the differences against the previous step are reported: every end first (trigger exits, then collision
 /// exits), then every start (trigger enters, then collision enters, then solid contacts that began and ended
 /// within this step's sub-steps), each list in collider-id order (creation order). A pair's lower-id object
