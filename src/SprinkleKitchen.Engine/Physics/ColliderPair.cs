@@ -20,6 +20,8 @@ internal readonly struct ColliderPair
     /// <summary>B's velocity minus A's.</summary>
     public readonly Vector2 RelativeVelocity;
 
+    public static readonly Comparison<ColliderPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
     /// <summary>The key of the pair of <paramref name="a"/> and <paramref name="b"/>, <paramref name="a"/> having the lower id.</summary>
     public static long KeyOf(Collider2D a, Collider2D b) => ((long)a.Id << 32) | (uint)b.Id;
 

@@ -699,25 +699,15 @@ public sealed class PhysicsWorld
         return true;
     }
 
-    /// <summary>Sorts by key and drops repeats (a pair touching through several fixtures is one contact; its copies
-    /// are equal, both bodies being the same).</summary>
+    /// <summary>Sorts by key and keeps the first of each key's copies (several fixtures touching, or a contact begun
+    /// in two sub-steps at two speeds).</summary>
     private static void SortUnique(GrowableBuffer<ColliderPair> pairs)
     {
         var count = pairs.Count;
         if (count < 2) return;
-        // Insertion sort: a handful of contacts, mostly in order already.
+        // The framework's sort, which is not stable: which copy comes first is its choice, and must stay so.
         var items = pairs.Items;
-        for (var i = 1; i < count; i++)
-        {
-            var pair = items[i];
-            var j = i - 1;
-            while (j >= 0 && items[j].Key > pair.Key)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-            items[j + 1] = pair;
-        }
+        items.AsSpan(0, count).Sort(ColliderPair.ByKey);
         var write = 1;
         for (var read = 1; read < count; read++)
         {
