@@ -59,8 +59,16 @@ public static class PizzaOutline
     /// <paramref name="phase"/> of a step), nearest the middle first. Worked out once per shape and count: every
     /// scene lays its pieces out from the same places.</summary>
     public static Vector2[] Spread(int shape, int count, float margin, float phase = 0) =>
-        (Vector2[])Spreads.GetOrAdd(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{shape}/{count}/{margin:R}/{phase:R}"),
-            _ => MakeSpread(shape, count, margin, phase)).Clone();
+        (Vector2[])Spreads.GetOrAdd(SpreadKey(shape, count, margin, phase), _ => MakeSpread(shape, count, margin, phase)).Clone();
+
+    // "shape/count/margin/phase", the numbers turned to text one by one: floats inside an interpolated string are
+    // framework code the JIT compiles then.
+    private static string SpreadKey(int shape, int count, float margin, float phase)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var head = string.Concat(shape.ToString(invariant), "/", count.ToString(invariant), "/");
+        return string.Concat(head, margin.ToString("R", invariant), "/", phase.ToString("R", invariant));
+    }
 
     // The widest step from 160 down by 2 whose grid has count points inside: each row's crossings of the outline are
     // worked out once and sort out most points, so the exact distance to the edges is measured only for the points
