@@ -71,6 +71,8 @@ public static class Program
         var dataFolder = DataFolder.Resolve(GameInfo.DataFolderName, options.DataDir);
         var startedUtc = DateTime.UtcNow;
         using var log = new RunLog(Console.Out, options.Verbose);
+        // The log file buffers debug lines for a moment; a crash takes them to the file before the process ends.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => log.Flush();
         var stats = new FrameStats(warmupFrames: options.Mode == RunMode.Headless ? 0 : 120) { ShowSlowFrames = options.SlowFrames };
         int exitCode;
         if (options.Mode == RunMode.Headless)

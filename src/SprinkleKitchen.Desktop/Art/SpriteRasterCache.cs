@@ -32,8 +32,9 @@ public sealed class SpriteRasterCache
 
     private readonly Func<string, byte[]> _svgSource;
     private readonly Action<string>? _log;
-    // A sprite is asked for at a scale (Width and Height 0), a painted surface at an exact size (Scale 0).
-    private readonly record struct Slot(string Key, float Scale, int Width, int Height);
+    // A sprite is asked for at a scale (Width and Height 0), a painted surface at an exact size (Scale 0). A class:
+    // the dictionary then runs on the framework's code compiled ahead of time, not code the JIT makes for this key.
+    private sealed record Slot(string Key, float Scale, int Width, int Height);
 
     private readonly ConcurrentDictionary<Slot, Lazy<RasterImage>> _memory = new();
     private int _drawn;

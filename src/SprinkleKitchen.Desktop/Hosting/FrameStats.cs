@@ -22,7 +22,8 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
     private readonly short[] _sceneOf = new short[capacity];
     private readonly int[] _sprites = new int[capacity];
     private readonly int[] _draws = new int[capacity];
-    private readonly Dictionary<string, short> _scenes = new(StringComparer.Ordinal);
+    // Int values, stored as shorts per frame: the framework's code for a string-to-int dictionary is compiled ahead of time.
+    private readonly Dictionary<string, int> _scenes = new(StringComparer.Ordinal);
     private readonly List<string> _sceneOrder = new();
     private readonly Dictionary<string, double> _openings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SlowFrame[]> _slowest = new(StringComparer.Ordinal);
@@ -55,14 +56,14 @@ public sealed class FrameStats(int warmupFrames = 120, int capacity = 1 << 17)
         if (++_seen <= WarmupFrames || _count == _millis.Length) return;
         if (sceneChanged && scene is not null && (!_openings.TryGetValue(scene, out var slowest) || millis > slowest))
             _openings[scene] = millis;
-        var index = NoScene;
+        var index = (int)NoScene;
         if (scene is not null && !sceneChanged && !_scenes.TryGetValue(scene, out index))
         {
-            index = (short)_sceneOrder.Count;
+            index = _sceneOrder.Count;
             _scenes.Add(scene, index);
             _sceneOrder.Add(scene);
         }
-        _sceneOf[_count] = index;
+        _sceneOf[_count] = (short)index;
         _sprites[_count] = sprites;
         _draws[_count] = draws;
         _millis[_count++] = millis;

@@ -48,6 +48,7 @@ public static class HeadlessRun
         var started = Stopwatch.GetTimestamp();
         var startTime = host.Time.time;
         var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var (jitted, jitTime) = (JitInfo.GetCompiledMethodCount(true), JitInfo.GetCompilationTime(true));
         var holdingOff = GC.TryStartNoGCRegion(UncollectedBytes);
         play(driver);
         // A run that allocated more has been collecting as usual since.
@@ -55,8 +56,8 @@ public static class HeadlessRun
         var wallSeconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var gameSeconds = host.Time.time - startTime;
         stats.MarkPace(gameSeconds, wallSeconds);
-        // The collections' pauses are part of the wall time: said beside it, so a slow run tells them apart.
+        // The collections' pauses and the JIT's work are part of the wall time: said beside it, so a slow run tells them apart.
         host.Log.Debug(string.Create(CultureInfo.InvariantCulture,
-            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second); collections: {GC.CollectionCount(0) - collections}, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms paused"));
+            $"headless: {gameSeconds:0.###} s of game time in {wallSeconds * 1000:0} ms ({gameSeconds / Math.Max(wallSeconds, 1e-9):0} game seconds per wall second); collections: {GC.CollectionCount(0) - collections}, {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0.0} ms paused; methods compiled: {JitInfo.GetCompiledMethodCount(true) - jitted}, {(JitInfo.GetCompilationTime(true) - jitTime).TotalMilliseconds:0.0} ms"));
     }
 }

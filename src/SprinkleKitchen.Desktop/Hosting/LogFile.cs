@@ -40,7 +40,7 @@ public sealed class LogFile : IDisposable
             var name = Prefix + startedUtc.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
             var path = System.IO.Path.Combine(folder, name + ".log");
             for (var n = 2; File.Exists(path); n++) path = System.IO.Path.Combine(folder, $"{name}-{n}.log");
-            var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read));
             Trim(folder, keep: RunsKept, current: path);
             return new LogFile(path, writer, problem);
         }
@@ -51,7 +51,9 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    public void WriteLine(string text)
+    /// <summary>Adds a line; it reaches the file at once when <paramref name="flush"/> is set, else at the next
+    /// <see cref="Flush"/> (a line per frame would otherwise be a write to the system per frame).</summary>
+    public void WriteLine(string text, bool flush = true)
     {
         if (_writer == null) return;
         try
@@ -64,12 +66,32 @@ public sealed class LogFile : IDisposable
             }
             _writer.WriteLine(text);
             _bytes += text.Length + 1;
+            if (flush) _writer.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Close();
-            _problem($"The log file '{Path}' could not be written ({e.Message}); later lines go to the console only.");
+            Failed(e);
         }
+    }
+
+    /// <summary>Hands the lines written so far to the file.</summary>
+    public void Flush()
+    {
+        if (_writer == null) return;
+        try
+        {
+            _writer.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failed(e);
+        }
+    }
+
+    private void Failed(Exception e)
+    {
+        Close();
+        _problem($"The log file '{Path}' could not be written ({e.Message}); later lines go to the console only.");
     }
 
     /// <summary>Removes all but the newest <paramref name="keep"/> run logs (names sort by their start time).</summary>

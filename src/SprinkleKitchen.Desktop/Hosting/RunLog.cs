@@ -17,10 +17,17 @@ public sealed class RunLog : IDisposable
     private readonly bool _verbose;
     private LogFile? _file;
 
+    // Debug lines (some scenes write one per frame) wait in the file's buffer: a line at Info or above takes them
+    // to the file with it, and so does this timer within a moment (and the game's crash handler at once).
+    private const int FlushMillis = 500;
+    private readonly Timer _flusher;
+    private bool _unflushed;
+
     public RunLog(TextWriter console, bool verbose)
     {
         _console = console;
         _verbose = verbose;
+        _flusher = new Timer(_ => Flush(), null, FlushMillis, FlushMillis);
     }
 
     public string? FilePath => _file?.Path;
@@ -35,8 +42,21 @@ public sealed class RunLog : IDisposable
     {
         lock (_lock)
         {
-            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line.Time,9:0.000} {line}"));
+            var now = line.Level >= LogLevel.Info;
+            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line.Time,9:0.000} {line}"), flush: now);
+            _unflushed = !now;
             if (ShowsOnConsole(line, _verbose)) _console.WriteLine(line.ToString());
+        }
+    }
+
+    /// <summary>Takes the lines written so far to the file.</summary>
+    public void Flush()
+    {
+        lock (_lock)
+        {
+            if (!_unflushed) return;
+            _file?.Flush();
+            _unflushed = false;
         }
     }
 
@@ -52,7 +72,11 @@ public sealed class RunLog : IDisposable
 
     public void Dispose()
     {
-        _file?.Dispose();
-        _file = null;
+        _flusher.Dispose();
+        lock (_lock)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
     }
 }

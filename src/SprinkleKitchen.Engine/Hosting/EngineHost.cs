@@ -179,9 +179,11 @@ public sealed class EngineHost
     {
         if (!go.activeInHierarchy) return null; // an inactive object hides its whole subtree
         if (match(go)) return go;
-        foreach (var child in go.transform.Children)
+        // By index: a search walks every object, and an enumerator over the read-only view is an allocation each.
+        var t = go.transform;
+        for (var i = 0; i < t.childCount; i++)
         {
-            var found = FindIn(child.gameObject, match);
+            var found = FindIn(t.GetChild(i).gameObject, match);
             if (found != null) return found;
         }
         return null;
@@ -221,7 +223,8 @@ public sealed class EngineHost
     internal void SetSceneOfSubtree(GameObject go, Scene scene)
     {
         go.Scene = scene;
-        foreach (var child in go.transform.Children) SetSceneOfSubtree(child.gameObject, scene);
+        var t = go.transform;
+        for (var i = 0; i < t.childCount; i++) SetSceneOfSubtree(t.GetChild(i).gameObject, scene);
     }
 
     internal void HierarchyChanged() => HierarchyVersion++;

@@ -64,13 +64,21 @@ public sealed class HeadlessDriver(EngineHost host)
     /// <summary>Steps until the condition holds; fails after <paramref name="timeoutSeconds"/> of game time.</summary>
     public void AdvanceUntil(Func<bool> condition, double timeoutSeconds, string what)
     {
+        if (!TryAdvanceUntil(condition, timeoutSeconds, what)) throw new TimeoutException($"Waited {timeoutSeconds} s of game time for {what}.");
+    }
+
+    /// <summary>Steps until the condition holds (true) or <paramref name="timeoutSeconds"/> of game time have passed
+    /// (false): for a wait whose end is an expected outcome rather than a fault.</summary>
+    public bool TryAdvanceUntil(Func<bool> condition, double timeoutSeconds, string what)
+    {
         var limit = Host.Time.time + timeoutSeconds;
         var budget = new StepBudget(this, timeoutSeconds, what);
         while (!condition())
         {
-            if (Host.Time.time >= limit) throw new TimeoutException($"Waited {timeoutSeconds} s of game time for {what}.");
+            if (Host.Time.time >= limit) return false;
             budget.Step();
         }
+        return true;
     }
 
     /// <summary>Steps for a wait, and fails where an ad nobody closes would hold the game still for good.</summary>

@@ -22,7 +22,11 @@ public sealed class InputSystem
     private const int MaxPointers = 10;
 
     private readonly EngineHost _host;
-    private readonly Queue<RawPointerEvent> _queue = new();
+    // Raw events wait here in arrival order until the frame's input phase (a ring of our own: the framework's queue
+    // over this event type would be compiled by the JIT at run time).
+    private RawPointerEvent[] _queue = new RawPointerEvent[64];
+    private int _queueHead;
+    private int _queueCount;
     private readonly PointerEventData[] _pointers = new PointerEventData[MaxPointers];
     private readonly bool[] _downThisFrame = new bool[MaxPointers];
     private readonly bool[] _upThisFrame = new bool[MaxPointers];
@@ -49,7 +53,13 @@ public sealed class InputSystem
     private void Post(RawPointerEventKind kind, int pointerId, Vector2 screen)
     {
         if (pointerId < 0 || pointerId >= MaxPointers) return;
-        _queue.Enqueue(new RawPointerEvent(kind, pointerId, screen));
+        if (_queueCount == _queue.Length)
+        {
+            var grown = new RawPointerEvent[_queue.Length * 2];
+            for (var i = 0; i < _queueCount; i++) grown[i] = _queue[(_queueHead + i) % _queue.Length];
+            (_queue, _queueHead) = (grown, 0);
+        }
+        _queue[(_queueHead + _queueCount++) % _queue.Length] = new RawPointerEvent(kind, pointerId, screen);
     }
 
     /// <summary>The primary pointer was pressed during this frame.</summary>
@@ -94,12 +104,12 @@ public sealed class InputSystem
     /// <summary>Frame phase 1: turns the queued raw events into pointer events.</summary>
     internal void ProcessEvents()
     {
-        while (_queue.Count > 0)
+        while (_queueCount > 0)
         {
-            var e = _queue.Peek();
+            var e = _queue[_queueHead];
             if (!multiTouchEnabled && e.PointerId != 0)
             {
-                _queue.Dequeue();
+                DropFirstQueued();
                 continue;
             }
             var p = _pointers[e.PointerId];
@@ -111,7 +121,7 @@ public sealed class InputSystem
                 if (e.PointerId == 0) mousePosition = e.ScreenPosition;
                 break;
             }
-            _queue.Dequeue();
+            DropFirstQueued();
             if (e.PointerId == 0) mousePosition = e.ScreenPosition;
             switch (e.Kind)
             {
@@ -120,6 +130,12 @@ public sealed class InputSystem
                 case RawPointerEventKind.Up: Release(_pointers[e.PointerId], e.ScreenPosition); break;
             }
         }
+    }
+
+    private void DropFirstQueued()
+    {
+        _queueHead = (_queueHead + 1) % _queue.Length;
+        _queueCount--;
     }
 
     internal void EndFrame()

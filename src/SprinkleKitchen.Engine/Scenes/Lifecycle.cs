@@ -13,8 +13,16 @@ internal sealed class Lifecycle
     [Flags]
     private enum Hooks { None = 0, Update = 1, LateUpdate = 2 }
 
-    // Reflection facts about component types; immutable, so sharing them between hosts is safe.
-    private static readonly ConcurrentDictionary<Type, Hooks> HookCache = new();
+    // Reflection facts about component types; immutable, so sharing them between hosts is safe. The values are one
+    // shared object per combination of hooks: a dictionary of reference types runs on the framework's code compiled
+    // ahead of time, where one of an enum would be compiled by the JIT as the first scene is built.
+    private static readonly ConcurrentDictionary<Type, HookSet> HookCache = new();
+
+    private sealed class HookSet(Hooks hooks)
+    {
+        public static readonly HookSet[] All = [new(Hooks.None), new(Hooks.Update), new(Hooks.LateUpdate), new(Hooks.Update | Hooks.LateUpdate)];
+        public readonly Hooks Hooks = hooks;
+    }
 
     private readonly EngineHost _host;
     private readonly List<Component> _all = new();
@@ -36,7 +44,7 @@ internal sealed class Lifecycle
     {
         c.RegistrationOrder = ++_order;
         _all.Add(c);
-        var hooks = HookCache.GetOrAdd(c.GetType(), DetectHooks);
+        var hooks = HookCache.GetOrAdd(c.GetType(), static type => HookSet.All[(int)DetectHooks(type)]).Hooks;
         if ((hooks & Hooks.Update) != 0) _updaters.Add(c);
         if ((hooks & Hooks.LateUpdate) != 0) _lateUpdaters.Add(c);
         c.OnAttached();

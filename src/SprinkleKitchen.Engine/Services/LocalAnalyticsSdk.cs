@@ -7,8 +7,9 @@ namespace SprinkleKitchen.Engine;
 /// <summary>
 /// The analytics SDK of the desktop game: reported events wait in a buffer, and
 /// <see cref="IAnalyticsClient.SendEventsBuffer"/> appends them to <c>analytics.jsonl</c> in the data folder,
-/// one JSON object per line (<c>{"event":"Category","params":{"Cake":"AMAnalytics"},"time":"..."}</c>), flushed
-/// before the call returns, and adds them to the given record list. Parameter values are written as text, as
+/// one JSON object per line (<c>{"event":"Category","params":{"Cake":"AMAnalytics"},"time":"..."}</c>), handed
+/// to the system before the call returns (the system puts it on disk in its own time: a send comes from the frame
+/// loop, which must not wait for the disk), and adds them to the given record list. Parameter values are written as text, as
 /// <see cref="RecordingAnalyticsSdk"/> records them. Safe to call from any thread. When the file cannot be
 /// written the events stay buffered for the next send and the first failure goes to the log callback.
 /// </summary>
@@ -22,7 +23,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
     private readonly IClock _clock;
     private readonly List<AnalyticsRecord> _records;
     private readonly Action<string>? _log;
-    private readonly List<(AnalyticsRecord Record, DateTime Time)> _buffer = new();
+    private readonly List<Buffered> _buffer = new();
     private bool _failureLogged;
 
     public LocalAnalyticsSdk(string dataFolder, IClock clock, List<AnalyticsRecord> records, Action<string>? log = null)
@@ -44,7 +45,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
     public void ReportEvent(string eventName)
     {
         ArgumentException.ThrowIfNullOrEmpty(eventName);
-        lock (_gate) _buffer.Add((new AnalyticsRecord(eventName, NoParameters), _clock.UtcNow));
+        lock (_gate) _buffer.Add(new Buffered(new AnalyticsRecord(eventName, NoParameters), _clock.UtcNow));
     }
 
     public void ReportEvent(string eventName, IDictionary<string, object> parameters)
@@ -53,7 +54,7 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
         ArgumentNullException.ThrowIfNull(parameters);
         var values = new Dictionary<string, string>(parameters.Count, StringComparer.Ordinal);
         foreach (var (key, value) in parameters) values[key] = RecordingAnalyticsSdk.AsText(value);
-        lock (_gate) _buffer.Add((new AnalyticsRecord(eventName, values), _clock.UtcNow));
+        lock (_gate) _buffer.Add(new Buffered(new AnalyticsRecord(eventName, values), _clock.UtcNow));
     }
 
     public void SendEventsBuffer()
@@ -70,7 +71,6 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
                 {
                     var bytes = Encoding.UTF8.GetBytes(text.ToString());
                     stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -84,6 +84,10 @@ public sealed class LocalAnalyticsSdk : IAnalyticsSdk, IAnalyticsClient
             _buffer.Clear();
         }
     }
+
+    // An event waiting for the next send, with the time it was reported. A class: the buffer then runs on the
+    // framework's list code compiled ahead of time.
+    private sealed record Buffered(AnalyticsRecord Record, DateTime Time);
 
     public void ResumeSession()
     {

@@ -5,7 +5,7 @@ namespace SprinkleKitchen.Engine;
 public sealed class RecordingScreenCapture : IScreenCapture
 {
     private readonly MainThreadQueue _mainThread;
-    private readonly List<(RectF Region, string Name)> _requests = new();
+    private readonly List<CaptureRequest> _requests = new();
 
     public RecordingScreenCapture(MainThreadQueue mainThread, string folder = "/pictures/Sprinkle Kitchen")
     {
@@ -14,7 +14,7 @@ public sealed class RecordingScreenCapture : IScreenCapture
     }
 
     public string Folder { get; }
-    public IReadOnlyList<(RectF Region, string Name)> Requests => _requests;
+    public IReadOnlyList<CaptureRequest> Requests => _requests;
     /// <summary>When set, every save fails with this reason (a folder that cannot be written).</summary>
     public string? FailWith { get; set; }
     /// <summary>Answer that nothing was kept (neither a path nor a failure), as a run with no screen does.</summary>
@@ -22,7 +22,7 @@ public sealed class RecordingScreenCapture : IScreenCapture
 
     public void SaveRegion(RectF canvasRegion, string name, Action<ScreenCaptureResult> done)
     {
-        _requests.Add((canvasRegion, name));
+        _requests.Add(new CaptureRequest(canvasRegion, name));
         var result = FailWith != null ? new ScreenCaptureResult(null, FailWith)
             : KeepsNothing ? new ScreenCaptureResult(null, null)
             : new ScreenCaptureResult(System.IO.Path.Combine(Folder, name + ".png"), null);

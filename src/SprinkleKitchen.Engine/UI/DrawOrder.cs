@@ -7,11 +7,9 @@ namespace SprinkleKitchen.Engine;
 /// </summary>
 public sealed class DrawOrder
 {
-    private static readonly IComparer<DrawEntry> ByOrder = Comparer<DrawEntry>.Create(static (a, b) =>
-        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Sequence.CompareTo(b.Sequence));
-
     private readonly EngineHost _host;
     private DrawEntry[] _entries = new DrawEntry[256];
+    private DrawEntry[] _scratch = [];
     private int _count;
     private int _builtVersion = -1;
     private int _sequence;
@@ -35,8 +33,38 @@ public sealed class DrawOrder
         _sequence = 0;
         Visit(_host.Scenes.ActiveScene);
         Visit(_host.Scenes.PersistentScene);
-        Array.Sort(_entries, 0, _count, ByOrder);
+        SortBySortingOrder();
         _builtVersion = _host.HierarchyVersion;
+    }
+
+    // The walk appends entries in hierarchy order, so only the sorting order has to be sorted in, stably: two
+    // drawables of one object keep their component order. Most frames have no override out of place and need no
+    // pass at all; otherwise a bottom-up merge sort. (Written out rather than the framework's sort, which is not
+    // stable and whose code for this entry type the JIT would compile at run time.)
+    private void SortBySortingOrder()
+    {
+        var sorted = true;
+        for (var i = 1; i < _count && sorted; i++) sorted = _entries[i - 1].SortingOrder <= _entries[i].SortingOrder;
+        if (sorted) return;
+        if (_scratch.Length < _count) _scratch = new DrawEntry[_entries.Length];
+        var from = _entries;
+        var to = _scratch;
+        for (var width = 1; width < _count; width *= 2)
+        {
+            for (var start = 0; start < _count; start += 2 * width)
+            {
+                var mid = Math.Min(start + width, _count);
+                var end = Math.Min(start + 2 * width, _count);
+                int left = start, right = mid, k = start;
+                while (left < mid && right < end) to[k++] = from[right].SortingOrder < from[left].SortingOrder ? from[right++] : from[left++];
+                while (left < mid) to[k++] = from[left++];
+                while (right < end) to[k++] = from[right++];
+            }
+            (from, to) = (to, from);
+        }
+        if (!ReferenceEquals(from, _entries)) Array.Copy(from, _entries, _count);
+        // Nothing is held on to by the spare buffer between builds.
+        Array.Clear(_scratch, 0, _count);
     }
 
     private void Visit(Scene scene)

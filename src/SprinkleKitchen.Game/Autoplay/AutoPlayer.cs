@@ -80,11 +80,7 @@ public sealed class AutoPlayer
                 var before = _activations;
                 play(driver);
                 // A walkthrough ends when its scene asked for the next one; give the load the frames it needs.
-                try
-                {
-                    driver.AdvanceUntil(() => _activations != before, HandOverSeconds, $"'{scene}' to hand over");
-                }
-                catch (TimeoutException)
+                if (!driver.TryAdvanceUntil(() => _activations != before, HandOverSeconds, $"'{scene}' to hand over"))
                 {
                     host.Log.Info($"autoplay: '{scene}' did not go on to another scene; stopping here");
                     return;

@@ -18,7 +18,7 @@ public sealed class CakeShoppingWalkthrough(HeadlessDriver driver)
     public List<string> ShopTheList()
     {
         var list = Driver.Find("CheckListParent").transform;
-        Driver.AdvanceUntil(() => Math.Abs(list.localPosition.Y - ShoppingManager.ListRestY) < 0.01f && Rows().All(r => r.image.sprite != null),
+        Driver.AdvanceUntil(() => Math.Abs(list.localPosition.Y - ShoppingManager.ListRestY) < 0.01f && RowsShowProducts(),
             PatienceSeconds, "the shopping list to come up");
 
         var tapped = new List<string>();
@@ -47,6 +47,14 @@ public sealed class CakeShoppingWalkthrough(HeadlessDriver driver)
     {
         ShopTheList();
         TapNext();
+    }
+
+    // A loop, not LINQ's All: that over tuples is framework code the JIT compiles during play.
+    private bool RowsShowProducts()
+    {
+        foreach (var (image, _) in Rows())
+            if (image.sprite == null) return false;
+        return true;
     }
 
     private IEnumerable<(Image image, Image tick)> Rows()

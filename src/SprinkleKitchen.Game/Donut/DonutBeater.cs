@@ -22,10 +22,12 @@ public sealed class DonutBeater : IngredientTool
     public const float CelebrateSeconds = 0.5f;
     public const double LoadingDelay = 2;
 
-    /// <summary>Where the beater settles in the bowl, by scene.</summary>
-    public static readonly SceneTable<Vector2> SettlePositions = new(new Vector2(-16f, 174f))
+    /// <summary>Where the beater settles in the bowl, by scene (a switch: a scene table of points would be framework
+    /// code the JIT compiles on every line that meets the beater).</summary>
+    public static Vector2 SettlePosition(string sceneName) => sceneName switch
     {
-        [SceneCatalog.IceCreamMaking] = new Vector2(210f, 174f),
+        SceneCatalog.IceCreamMaking => new Vector2(210f, 174f),
+        _ => new Vector2(-16f, 174f),
     };
 
     private Animation _ownAnimation = null!;
@@ -75,7 +77,7 @@ public sealed class DonutBeater : IngredientTool
     protected override IEnumerable<object?> ContactSteps()
     {
         HandIndicator.gameObject.SetActive(false);
-        MoveTo(SettlePositions[Host.Scenes.ActiveSceneName], SettleSeconds);
+        MoveTo(SettlePosition(Host.Scenes.ActiveSceneName), SettleSeconds);
         transform.RotateTo(0f, SettleSeconds).Delay(UprightDelay);
         yield return Wait.Seconds(SettleWaitSeconds);
 

@@ -24,7 +24,7 @@ public static class DonutLineWalkthroughs
         var trolley = d.Find(ShoppingDonutDrag.TrolleyName);
         var products = host.AllObjects().Select(o => o.GetComponent<ShoppingDonutDrag>()).OfType<ShoppingDonutDrag>().ToList();
         d.Advance(1.0);
-        foreach (var product in products.OrderBy(p => p.transform.position.X))
+        foreach (var product in StableOrder.By(products, p => p.transform.position.X))
         {
             DropWhenReady(d, product, trolley, () => OnScreen(d, product.gameObject) && !host.Tweens.IsTweening(product.transform.parent!));
             d.Advance(0.9); // the landing bounce, as a child watches it

@@ -41,7 +41,8 @@ public sealed class CreationCamera : Component
         Host.Tweens.Kill(transform);
         transform.localScale = new System.Numerics.Vector3(0.85f, 0.85f, 1);
         transform.ScaleTo(1f, 0.3f).Ease(Ease.OutBack);
-        var name = string.Create(CultureInfo.InvariantCulture, $"{Dish}-{Host.Services.Clock.UtcNow.ToLocalTime():yyyy-MM-dd-HHmmss}");
+        // Formatted by the time itself: a time inside an interpolated string is framework code the JIT compiles then.
+        var name = Dish + "-" + Host.Services.Clock.UtcNow.ToLocalTime().ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture);
         if (Host.Services.ScreenCapture is { } capture) capture.SaveRegion(Region, name, Saved);
         else Saved(new ScreenCaptureResult(null, "this computer has no place for pictures"));
     }

@@ -25,8 +25,8 @@ public static class PizzaLineWalkthroughs
     public static void Shop(HeadlessDriver d)
     {
         var host = d.Host;
-        var groceries = host.AllObjects().Select(o => o.GetComponent<PizzaShoppingDrag>()).OfType<PizzaShoppingDrag>()
-            .OrderBy(g => g.transform.position.X).ToList();
+        var groceries = StableOrder.By(host.AllObjects().Select(o => o.GetComponent<PizzaShoppingDrag>()).OfType<PizzaShoppingDrag>(),
+            g => g.transform.position.X);
         d.Advance(1.2);
         foreach (var grocery in groceries)
         {

@@ -27,7 +27,7 @@ public static class PizzaToppingWalkthroughs
         var over = SurfaceCentre(d);
         var from = d.ScreenPointOf(spoon.gameObject);
         var limit = d.Host.Time.time + PatienceSeconds;
-        d.DragAlong(Line(from, over, 16).Concat(Until(() => spoon.n > 0 || d.Host.Time.time > limit, over)));
+        d.DragAlong(LineThenHold(from, over, 16, () => spoon.n > 0 || d.Host.Time.time > limit));
         if (spoon.n == 0) throw new TimeoutException("The sauce did not spread.");
     }
 
@@ -103,9 +103,12 @@ public static class PizzaToppingWalkthroughs
         for (var i = 0; i <= frames; i++) yield return Vector2.Lerp(from, to, i / (float)frames);
     }
 
-    private static IEnumerable<Vector2> Until(Func<bool> done, Vector2 at)
+    // The line, then its end held until done (one iterator: LINQ's Concat over points is framework code the JIT
+    // compiles during play).
+    private static IEnumerable<Vector2> LineThenHold(Vector2 from, Vector2 to, int frames, Func<bool> done)
     {
-        while (!done()) yield return at;
+        foreach (var p in Line(from, to, frames)) yield return p;
+        while (!done()) yield return to;
     }
 
     // Over each spot not yet covered in turn: onto it and away sideways until it is covered, then on to the next.

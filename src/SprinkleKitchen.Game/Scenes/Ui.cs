@@ -24,6 +24,16 @@ public static class Ui
         return go;
     }
 
+    /// <summary>An empty object at each of <paramref name="places"/>, in order, named <paramref name="prefix"/> and its
+    /// number counted from <paramref name="first"/>; their transforms. (A loop: LINQ over points is framework code
+    /// the JIT compiles when the scene opens.)</summary>
+    public static Transform[] EmptiesAt(EngineHost host, Transform parent, string prefix, Vector2[] places, int first)
+    {
+        var spots = new Transform[places.Length];
+        for (var i = 0; i < places.Length; i++) spots[i] = Empty(host, parent, prefix + (first + i), places[i]).transform;
+        return spots;
+    }
+
     /// <summary>A picture from the art library at its native size (or <paramref name="size"/>); decoration
     /// by default, so it lets taps through.</summary>
     public static Image Picture(EngineHost host, Transform parent, string name, string artKey, Vector2 position,

@@ -4,7 +4,11 @@ namespace SprinkleKitchen.Game;
 /// inside the assembly, with its markdown heading taken off.</summary>
 public static class PrivacyPolicy
 {
-    private static readonly Lazy<(string Title, string Body)> Text = new(Read);
+    // Held as an object: the lazy value's code is then shared framework code compiled ahead of time, where a tuple's
+    // would be compiled by the JIT as the menu is first built.
+    private static readonly Lazy<Policy> Text = new(Read);
+
+    private sealed record Policy(string Title, string Body);
 
     public static string Title => Text.Value.Title;
     /// <summary>The paragraphs and list items, separated by blank lines.</summary>
@@ -19,11 +23,12 @@ public static class PrivacyPolicy
         return (title, body);
     }
 
-    private static (string, string) Read()
+    private static Policy Read()
     {
         using var stream = typeof(PrivacyPolicy).Assembly.GetManifestResourceStream("privacy.md")
             ?? throw new InvalidOperationException("The privacy policy is missing from the game's assembly.");
         using var reader = new StreamReader(stream);
-        return Parse(reader.ReadToEnd());
+        var (title, body) = Parse(reader.ReadToEnd());
+        return new Policy(title, body);
     }
 }

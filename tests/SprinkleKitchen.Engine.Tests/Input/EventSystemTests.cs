@@ -245,6 +245,34 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Sorting_overrides_sort_in_stably_among_many_drawables()
+    {
+        // Enough objects that a sort has to move runs, with two drawables on some objects: those keep their
+        // component order, and objects of one sorting order keep their hierarchy order.
+        var host = TestHost.Create(("Test", h =>
+        {
+            var root = h.CreateObject("Canvas");
+            root.AddComponent<Canvas>();
+            for (var i = 0; i < 60; i++)
+            {
+                var box = UiBox(h, "box" + i, root.transform, Vector2.Zero, new Vector2(10, 10));
+                if (i % 4 == 0) box.AddComponent<ParticleEffect>();
+                if (i % 3 != 0) box.AddComponent<SortingOverride>().sortingOrder = (i * 7) % 5 - 2;
+            }
+        }));
+        var walk = new List<(int Order, string Name, string Kind)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var order = i % 3 != 0 ? (i * 7) % 5 - 2 : 0;
+            walk.Add((order, "box" + i, nameof(Image)));
+            if (i % 4 == 0) walk.Add((order, "box" + i, nameof(ParticleEffect)));
+        }
+        var expected = walk.OrderBy(e => e.Order).Select(e => e.Name + "/" + e.Kind).ToArray();
+        var actual = host.Drawing.Entries.ToArray().Select(e => e.Drawable.gameObject.name + "/" + e.Drawable.GetType().Name).ToArray();
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
     public void Polled_state_and_multi_touch_switch()
     {
         var (host, driver, _, _) = ToolScene();

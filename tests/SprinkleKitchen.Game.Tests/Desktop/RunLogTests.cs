@@ -34,6 +34,22 @@ public class RunLogTests : IDisposable
     }
 
     [Fact]
+    public void Lines_of_note_reach_the_file_at_once_and_take_the_waiting_debug_lines_with_them()
+    {
+        using var log = new RunLog(new StringWriter(), verbose: false);
+        log.OpenFile(_folder, new DateTime(2026, 12, 25, 8, 0, 0, DateTimeKind.Utc));
+        string File() { using var s = new FileStream(log.FilePath!, FileMode.Open, FileAccess.Read, FileShare.ReadWrite); return new StreamReader(s).ReadToEnd(); }
+
+        log.Write(new LogLine(1, 0, LogLevel.Debug, "come in update"));
+        log.Write(new LogLine(2, 0, LogLevel.Info, "scene: MenuScene"));
+        Assert.Matches("come in update[^\n]*\n[^\n]*scene: MenuScene", File());
+
+        log.Write(new LogLine(3, 0, LogLevel.Debug, "Came"));
+        log.Flush();
+        Assert.Contains("Came", File());
+    }
+
+    [Fact]
     public void Verbose_shows_the_debug_lines_too()
     {
         var console = new StringWriter();

@@ -92,11 +92,11 @@ public sealed class CakeDecorationScene2Layout : SceneLayout
         Vector3[] positions = [TopperPosition(0), TopperPosition(1), TopperPosition(2)];
         Vector3[] sizes = [TopperSize(0), TopperSize(1), TopperSize(2)];
         scene.CircleTopPositions = positions;
-        scene.RectTopPositions = [.. positions];
-        scene.HeartTopPositions = [.. positions];
+        scene.RectTopPositions = (Vector3[])positions.Clone();
+        scene.HeartTopPositions = (Vector3[])positions.Clone();
         scene.CircleTopSizes = sizes;
-        scene.RectTopSizes = [.. sizes];
-        scene.HeartTopSizes = [.. sizes];
+        scene.RectTopSizes = (Vector3[])sizes.Clone();
+        scene.HeartTopSizes = (Vector3[])sizes.Clone();
         scene.CakeImg = cake;
         scene.CakeSprites = CakeLineWidgets.PlainCakes("round");
         scene.CakeSpritesDouble = CakeLineWidgets.PlainCakes("square");

@@ -12,11 +12,11 @@ public sealed class CakeShoppingLayout(bool nextUsesSliderLoad = false) : SceneL
 {
 
     /// <summary>The shelf products: tag (and object name), picture, place on the shelf. Row 0 is the top board.</summary>
-    public static readonly IReadOnlyList<(string Tag, int Row, int Column)> Products =
+    public static readonly IReadOnlyList<ShelfProduct> Products =
     [
-        ("Flour", 0, 0), ("Sugar", 0, 1), ("Milk", 0, 2), ("Vanilla", 0, 3),
-        ("Eggs", 1, 0), ("Butter", 1, 1), ("BakingPowder", 1, 2), ("Chocolate", 1, 3),
-        ("Strawberries", 2, 0), ("Cherries", 2, 1), ("Sprinkles", 2, 2), ("Cream", 2, 3),
+        new("Flour", 0, 0), new("Sugar", 0, 1), new("Milk", 0, 2), new("Vanilla", 0, 3),
+        new("Eggs", 1, 0), new("Butter", 1, 1), new("BakingPowder", 1, 2), new("Chocolate", 1, 3),
+        new("Strawberries", 2, 0), new("Cherries", 2, 1), new("Sprinkles", 2, 2), new("Cream", 2, 3),
     ];
 
     private static readonly float[] BoardTops = [212, -68, -348];

@@ -52,8 +52,8 @@ public sealed class DonutFryLayout : SceneLayout
             b.size = OilTrigger;
             b.isTrigger = true;
         });
-        var fryPlaces = FryPlaces.Select((p, i) => Ui.Empty(host, oil.transform, "DonutPos" + (i + 1), p).transform).ToArray();
-        var bubbleSpots = BubbleSpots.Select((p, i) => Ui.Empty(host, oil.transform, "BubblePosition" + i, p).transform).ToArray();
+        var fryPlaces = Ui.EmptiesAt(host, oil.transform, "DonutPos", FryPlaces, first: 1);
+        var bubbleSpots = Ui.EmptiesAt(host, oil.transform, "BubblePosition", BubbleSpots, first: 0);
         var bubbles = Bubbles(host, oil.transform);
 
         var gauge = Ui.Picture(host, fryer, "Gauge", "Donut/fry_gauge", GaugeAt).transform;
@@ -76,7 +76,7 @@ public sealed class DonutFryLayout : SceneLayout
             b.size = servingTray.transform.sizeDelta;
             b.isTrigger = true;
         });
-        var servePlaces = ServePlaces.Select((p, i) => Ui.Empty(host, servingTray.transform, "DonutPos2_" + (i + 1), p).transform).ToArray();
+        var servePlaces = Ui.EmptiesAt(host, servingTray.transform, "DonutPos2_", ServePlaces, first: 1);
 
         var donuts = new GameObject[2];
         for (var i = 0; i < 2; i++) donuts[i] = Donut(host, rawTray.transform, i);

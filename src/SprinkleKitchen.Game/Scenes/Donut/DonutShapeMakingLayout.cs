@@ -67,7 +67,7 @@ public sealed class DonutShapeMakingLayout : SceneLayout
             b.size = tray.transform.sizeDelta;
             b.isTrigger = true;
         });
-        var places = TrayPlaces.Select((p, i) => Ui.Empty(host, tray.transform, "DonutPos" + (i + 1), p).transform).ToArray();
+        var places = Ui.EmptiesAt(host, tray.transform, "DonutPos", TrayPlaces, first: 1);
 
         for (var k = 0; k < 4; k++)
         {

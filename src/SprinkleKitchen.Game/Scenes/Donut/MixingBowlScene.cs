@@ -263,10 +263,13 @@ public sealed class MixingBowlScene
 
     /// <summary>The baking powder; <paramref name="next"/> is the object it brings in and hands over to (the sugar,
     /// or the dough's salt) and <paramref name="nextHint"/> that tool's hint.</summary>
-    /// <param name="contentAt">Where its content lies in the bowl and how big, when not the batter's.</param>
-    public Member<DonutBakingPowderDrag> BakingPowder(GameObject next, Image nextHint, (Vector2 At, Vector2 Size)? contentAt = null)
+    public Member<DonutBakingPowderDrag> BakingPowder(GameObject next, Image nextHint) =>
+        BakingPowder(next, nextHint, new Vector2(-60, 24), new Vector2(300, 130));
+
+    /// <summary>The baking powder, its content lying in the bowl at <paramref name="at"/> and as big as
+    /// <paramref name="size"/> (when not the batter's).</summary>
+    public Member<DonutBakingPowderDrag> BakingPowder(GameObject next, Image nextHint, Vector2 at, Vector2 size)
     {
-        var (at, size) = contentAt ?? (new Vector2(-60, 24), new Vector2(300, 130));
         var (powder, hint, content) = Pourer("BakingPowderObj", _setup.Starts.BakingPowder, new Vector2(200, 260), new Vector2(230, 290),
             "Tin", _setup.Pictures.PowderTin, "BakingPowderHint", "BakingPowderInBowl", _setup.Pictures.BakingPowder, at, size);
         var dust = Dust("BakingPowderParticle", Color.FromHex("#ffe9a8"));

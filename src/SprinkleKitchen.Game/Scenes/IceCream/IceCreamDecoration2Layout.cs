@@ -75,7 +75,7 @@ public sealed class IceCreamDecoration2Layout : SceneLayout
 
         scene.Grids = grids;
         scene.GridPos = gridPos;
-        void Layer(IceCreamLayer layer, Action<Image, Sprite[]> set) => set(layers[layer], IceCreamFrame.Pictures(layer));
+        void Layer(IceCreamLayer layer, Action<Image, Sprite[]> set) => set(layers[(int)layer], IceCreamFrame.Pictures(layer));
         Layer(IceCreamLayer.Flavour, (i, p) => (scene.IcecreamLayer, scene.IcecreamSprites) = (i, p));
         Layer(IceCreamLayer.Cone, (i, p) => (scene.ConeLayer, scene.ConeSprites) = (i, p));
         Layer(IceCreamLayer.Sauce, (i, p) => (scene.SauceLayer, scene.SauceSprites) = (i, p));

@@ -39,13 +39,16 @@ public sealed class IceCreamTapToEatLayout : SceneLayout
         var layers = IceCreamFrame.Build(host, iceCream.transform, IceCreamLook.Plain);
         iceCream.AddComponent<DressedIceCream>(d =>
         {
-            d.Layers = IceCreamFrame.BackToFront.Select(l => layers[l]).ToArray();
-            d.Pictures = IceCreamFrame.BackToFront.Select(IceCreamFrame.Pictures).ToArray();
+            var order = IceCreamFrame.BackToFront;
+            d.Layers = new Image[order.Length];
+            d.Pictures = new Sprite[order.Length][];
+            for (var i = 0; i < order.Length; i++) d.Layers[i] = layers[(int)order[i]];
+            for (var i = 0; i < order.Length; i++) d.Pictures[i] = IceCreamFrame.Pictures(order[i]);
         });
         controller.Masks = Masks(host, iceCream.transform);
         // The stand stays on the table: drawn over the bites, so none cuts into its cup, and the cone's tip sits
         // in the cup until the last bite takes what shows of it.
-        layers[IceCreamLayer.Stand].transform.SetAsLastSibling();
+        layers[(int)IceCreamLayer.Stand].transform.SetAsLastSibling();
         controller.CrumbsParticle = kit.Effect(iceCream.transform, "Crumbs", new Vector2(0, 100), PizzaTapToEatLayout.Crumbs);
 
         TapToEatTable.Furnish(kit, controller, IceCreamAt + new Vector2(260, 200));

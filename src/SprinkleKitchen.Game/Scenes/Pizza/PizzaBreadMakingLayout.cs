@@ -49,7 +49,7 @@ public sealed class PizzaBreadMakingLayout : SceneLayout
             t.FloorSound = kitchen.PourSound;
         }));
 
-        var powder = kitchen.BakingPowder(salt, hint, (new Vector2(-40, 30), new Vector2(560, 240)));
+        var powder = kitchen.BakingPowder(salt, hint, new Vector2(-40, 30), new Vector2(560, 240));
         var flour = kitchen.Flour(powder);
 
         // The jug's own picture stands upright; its first child is the jug as it pours, shown while it pours.

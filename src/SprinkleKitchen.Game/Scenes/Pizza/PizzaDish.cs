@@ -61,9 +61,11 @@ public static class PizzaDish
     public static GameObject[] CheeseSpots(EngineHost host, GameObject pizzaBase, int shape, float pileScale)
     {
         var group = Ui.Empty(host, pizzaBase.transform, "CheeseSpots", Vector2.Zero).transform;
-        return SpotPlaces(shape).Select((p, i) =>
+        var places = SpotPlaces(shape);
+        var spots = new GameObject[places.Length];
+        for (var i = 0; i < places.Length; i++)
         {
-            var spot = Ui.Empty(host, group, "CheeseSpot" + i, p);
+            var spot = Ui.Empty(host, group, "CheeseSpot" + i, places[i]);
             spot.tag = CheeseToolDrag.SpotTag;
             spot.transform.sizeDelta = SpotSize;
             spot.transform.localScale = new Vector3(SpotStartScale, SpotStartScale, 1);
@@ -75,21 +77,25 @@ public static class PizzaDish
             var pile = Ui.Picture(host, spot.transform, "CheesePile", "Pizza/sauce_cheese_pile", Vector2.Zero);
             pile.transform.localScale = new Vector3(pileScale, pileScale, pileScale);
             pile.transform.localEulerZ = (i * 47) % 40 - 20;
-            return spot;
-        }).ToArray();
+            spots[i] = spot;
+        }
+        return spots;
     }
 
     /// <summary>The grated cheese as it lies once every spot is covered (no triggers): the raw cheese of the later scenes.</summary>
     public static Image[] GratedCheese(EngineHost host, GameObject pizzaBase, int shape)
     {
         var group = Ui.Empty(host, pizzaBase.transform, "Cheese", Vector2.Zero).transform;
-        return SpotPlaces(shape).Select((p, i) =>
+        var places = SpotPlaces(shape);
+        var piles = new Image[places.Length];
+        for (var i = 0; i < places.Length; i++)
         {
-            var pile = Ui.Picture(host, group, "CheesePile" + i, "Pizza/sauce_cheese_pile", p);
+            var pile = Ui.Picture(host, group, "CheesePile" + i, "Pizza/sauce_cheese_pile", places[i]);
             pile.transform.localScale = new Vector3(CheeseToolDrag.CoveredSpotScale, CheeseToolDrag.CoveredSpotScale, 1);
             pile.transform.localEulerZ = (i * 47) % 40 - 20;
-            return pile;
-        }).ToArray();
+            piles[i] = pile;
+        }
+        return piles;
     }
 
     /// <summary>The melted cheese over the whole pizza, at <paramref name="alpha"/>.</summary>

@@ -4,13 +4,13 @@ namespace SprinkleKitchen.Game;
 /// them, each with its picture and its price in coins.</summary>
 public static class PizzaGroceries
 {
-    public static readonly IReadOnlyList<(string Name, string Art, string Price)> All =
+    public static readonly IReadOnlyList<PizzaGrocery> All =
     [
-        ("Flour", "Pizza/flour", "3"),
-        ("Tomatoes", "Pizza/tomatoes", "2"),
-        ("Cheese", "Pizza/cheese", "5"),
-        ("Pepperoni", "Pizza/pepperoni", "4"),
-        ("Olives", "Pizza/olives", "2"),
-        ("Mushrooms", "Pizza/mushrooms", "3"),
+        new("Flour", "Pizza/flour", "3"),
+        new("Tomatoes", "Pizza/tomatoes", "2"),
+        new("Cheese", "Pizza/cheese", "5"),
+        new("Pepperoni", "Pizza/pepperoni", "4"),
+        new("Olives", "Pizza/olives", "2"),
+        new("Mushrooms", "Pizza/mushrooms", "3"),
     ];
 }

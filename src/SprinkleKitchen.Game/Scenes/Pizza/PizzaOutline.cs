@@ -49,17 +49,9 @@ public static class PizzaOutline
     public static bool Contains(int shape, Vector2 p, float margin)
     {
         var poly = Outlines[shape];
-        var inside = false;
-        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
-        {
-            if ((poly[i].Y > p.Y) != (poly[j].Y > p.Y)
-                && p.X < (poly[j].X - poly[i].X) * (p.Y - poly[i].Y) / (poly[j].Y - poly[i].Y) + poly[i].X)
-                inside = !inside;
-        }
-        if (!inside) return false;
-        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
-            if (DistanceToSegment(p, poly[j], poly[i]) < margin) return false;
-        return true;
+        var crossings = new float[poly.Length];
+        return InsideAndClearAlongRow(p.X, crossings, RowCrossings(poly, p.Y, crossings), margin)
+            && ClearOfEdges(poly, p, margin);
     }
 
     /// <summary><paramref name="count"/> points spread evenly over <paramref name="shape"/>, at least
@@ -67,26 +59,83 @@ public static class PizzaOutline
     /// <paramref name="phase"/> of a step), nearest the middle first. Worked out once per shape and count: every
     /// scene lays its pieces out from the same places.</summary>
     public static Vector2[] Spread(int shape, int count, float margin, float phase = 0) =>
-        (Vector2[])Spreads.GetOrAdd(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{shape}/{count}/{margin:R}/{phase:R}"),
-            _ => MakeSpread(shape, count, margin, phase)).Clone();
+        (Vector2[])Spreads.GetOrAdd(SpreadKey(shape, count, margin, phase), _ => MakeSpread(shape, count, margin, phase)).Clone();
 
+    // "shape/count/margin/phase", the numbers turned to text one by one: floats inside an interpolated string are
+    // framework code the JIT compiles then.
+    private static string SpreadKey(int shape, int count, float margin, float phase)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        var head = string.Concat(shape.ToString(invariant), "/", count.ToString(invariant), "/");
+        return string.Concat(head, margin.ToString("R", invariant), "/", phase.ToString("R", invariant));
+    }
+
+    // The widest step from 160 down by 2 whose grid has count points inside: each row's crossings of the outline are
+    // worked out once and sort out most points, so the exact distance to the edges is measured only for the points
+    // left, and a grid is given up as soon as those left can no longer make up the count.
     private static Vector2[] MakeSpread(int shape, int count, float margin, float phase)
     {
+        var poly = Outlines[shape];
+        var crossings = new float[poly.Length];
         for (var step = 160f; step > 20; step -= 2)
         {
             var rowHeight = step * 0.866f;
             var reach = (int)MathF.Ceiling(PictureSize / 2 / rowHeight) + 1; // rows and columns over the picture only
             var points = new Vector2[(2 * reach + 1) * (2 * reach + 1)];
-            var found = 0;
+            var open = 0;
             for (var row = -reach; row <= reach; row++)
-            for (var col = -reach; col <= reach; col++)
             {
-                var p = new Vector2((col + (row % 2 == 0 ? 0 : 0.5f) + phase) * step, (row + phase) * rowHeight);
-                if (Contains(shape, p, margin)) points[found++] = p;
+                var crossed = RowCrossings(poly, (row + phase) * rowHeight, crossings);
+                for (var col = -reach; col <= reach; col++)
+                {
+                    var p = new Vector2((col + (row % 2 == 0 ? 0 : 0.5f) + phase) * step, (row + phase) * rowHeight);
+                    if (InsideAndClearAlongRow(p.X, crossings, crossed, margin)) points[open++] = p;
+                }
             }
+            var found = 0;
+            for (var i = 0; i < open && found + open - i >= count; i++)
+                if (ClearOfEdges(poly, points[i], margin)) points[found++] = points[i];
             if (found >= count) return NearestMiddleFirst(points, found, count);
         }
         throw new InvalidOperationException($"Shape {shape} has no room for {count} points.");
+    }
+
+    // Where the edges crossing the row at height y cross it (written to crossings); how many do.
+    private static int RowCrossings(Vector2[] poly, float y, float[] crossings)
+    {
+        var crossed = 0;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+            if ((poly[i].Y > y) != (poly[j].Y > y))
+                crossings[crossed++] = (poly[j].X - poly[i].X) * (y - poly[i].Y) / (poly[j].Y - poly[i].Y) + poly[i].X;
+        return crossed;
+    }
+
+    // Inside when an odd number of the row's crossings lie to the right of x. A crossing nearer than the margin (less a
+    // unit for rounding) is a point of the edge that near, so such a point is out without measuring.
+    private static bool InsideAndClearAlongRow(float x, float[] crossings, int crossed, float margin)
+    {
+        var inside = false;
+        for (var i = 0; i < crossed; i++)
+        {
+            if (MathF.Abs(crossings[i] - x) < margin - 1) return false;
+            if (x < crossings[i]) inside = !inside;
+        }
+        return inside;
+    }
+
+    // At least margin from every edge; an edge whose box, widened by the margin and a unit for rounding, misses the
+    // point is far enough without measuring.
+    private static bool ClearOfEdges(Vector2[] poly, Vector2 p, float margin)
+    {
+        var reach = margin + 1;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+        {
+            Vector2 a = poly[j], b = poly[i];
+            if (p.X < MathF.Min(a.X, b.X) - reach || p.X > MathF.Max(a.X, b.X) + reach
+                || p.Y < MathF.Min(a.Y, b.Y) - reach || p.Y > MathF.Max(a.Y, b.Y) + reach) continue;
+            if (DistanceToSegment(p, a, b) < margin) return false;
+        }
+        return true;
     }
 
     // The first <paramref name="count"/> of <paramref name="found"/> points by ring of 10 units from the middle, then by

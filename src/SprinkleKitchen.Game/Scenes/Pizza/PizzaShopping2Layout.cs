@@ -95,7 +95,8 @@ public sealed class PizzaShopping2Layout : SceneLayout
         controller.BuyBtn = buy;
         controller.Indicator = indicator.gameObject;
         controller.priceText = price;
-        controller.prices = PizzaGroceries.All.Select(g => g.Price).ToArray();
+        controller.prices = new string[PizzaGroceries.All.Count];
+        for (var i = 0; i < controller.prices.Length; i++) controller.prices[i] = PizzaGroceries.All[i].Price;
         controller.ScanSound = kit.Sound("ScanSound", "ding");
         controller.CompleteSound = kit.Sound("CompleteSound", "chime");
         controller.AppreciationSound = praise.Voices;

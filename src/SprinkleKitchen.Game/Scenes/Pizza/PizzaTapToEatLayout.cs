@@ -30,14 +30,14 @@ public sealed class PizzaTapToEatLayout : SceneLayout
         var food = Ui.Empty(host, plate.transform, "Food", Vector2.Zero).transform;
         var baked = new GameObject[3][];
         for (var t = 0; t < 3; t++) baked[t] = new GameObject[PizzaShapes.Count];
-        controller.Shapes = Enumerable.Range(0, PizzaShapes.Count).Select(shape =>
+        controller.Shapes = PizzaShapes.Each(shape =>
         {
             var pizzaBase = PizzaDish.Base(host, food, shape);
             PizzaDish.Surface(host, pizzaBase, shape, 1, withTrigger: false);
             PizzaDish.MeltedCheese(host, pizzaBase, shape, alpha: 1);
             for (var t = 0; t < 3; t++) baked[t][shape] = PizzaDish.Arrangement(host, pizzaBase, shape, t, baked: true, shown: false);
             return pizzaBase;
-        }).ToArray();
+        });
         controller.PeproniParentBaked = baked[0];
         controller.CapsicumParentBaked = baked[1];
         controller.OliveParentBaked = baked[2];

@@ -30,7 +30,7 @@ public sealed class PizzaToppings2Layout : SceneLayout
         pizza.transform.localScale = new Vector3(PizzaScale, PizzaScale, 1);
         var arrangements = new GameObject[PizzaDish.Toppings.Length][];
         for (var t = 0; t < arrangements.Length; t++) arrangements[t] = new GameObject[PizzaShapes.Count];
-        controller.Shapes = Enumerable.Range(0, PizzaShapes.Count).Select(shape =>
+        controller.Shapes = PizzaShapes.Each(shape =>
         {
             var pizzaBase = PizzaDish.Base(host, pizza.transform, shape);
             PizzaDish.Surface(host, pizzaBase, shape, 1, withTrigger: true);
@@ -38,7 +38,7 @@ public sealed class PizzaToppings2Layout : SceneLayout
             for (var t = 0; t < arrangements.Length; t++)
                 arrangements[t][shape] = PizzaDish.Arrangement(host, pizzaBase, shape, t, baked: false, shown: false);
             return pizzaBase;
-        }).ToArray();
+        });
 
         var furniture = PizzaLineWidgets.Make(kit, controller, "Yummy!");
         kit.NextButton(controller.LoadingFunc, parent: kit.Layer("NextLayer", KitchenKit.InterfaceOrder - 1));

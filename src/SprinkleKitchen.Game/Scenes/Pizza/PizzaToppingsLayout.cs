@@ -28,13 +28,13 @@ public sealed class PizzaToppingsLayout : SceneLayout
 
         var pizza = Ui.Empty(host, kit.Root, "Pizza", PizzaSpot);
         pizza.transform.localScale = new Vector3(PizzaScale, PizzaScale, 1);
-        controller.Shapes = Enumerable.Range(0, PizzaShapes.Count).Select(shape =>
+        controller.Shapes = PizzaShapes.Each(shape =>
         {
             var pizzaBase = PizzaDish.Base(host, pizza.transform, shape);
             PizzaDish.Surface(host, pizzaBase, shape, SauceStartScale, withTrigger: true);
             PizzaDish.CheeseSpots(host, pizzaBase, shape, PileStartScale);
             return pizzaBase;
-        }).ToArray();
+        });
 
         var sauceSet = Ui.Empty(host, kit.Root, "SauceSet", SauceSetSpot).transform;
         Ui.Picture(host, sauceSet, "SauceBowl", "Pizza/sauce_bowl", BowlInSet);

@@ -86,7 +86,7 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
         var p = ball.position;
         var v = ball.gameObject.GetComponent<Rigidbody2D>()!.velocity;
         if (v.Y > -0.01f) return p.X; // going up: wait under it
-        var (landing, flipped) = Fold(p.X + v.X * (p.Y - paddleTop) / -v.Y, wall);
+        var landing = Fold(p.X + v.X * (p.Y - paddleTop) / -v.Y, wall, out var flipped);
         if (flipped) v.X = -v.X;
 
         Brick? goal = null;
@@ -130,16 +130,37 @@ public sealed class FishBreakerWalkthrough(HeadlessDriver driver)
     }
 
     /// <summary>The upper side of the submarine's outline, left to right.</summary>
-    private static readonly Vector2[] TopOutline =
-        FishBreakerLayout.PaddleOutline.Where(q => q.Y > 0).OrderBy(q => q.X).ToArray();
+    private static readonly Vector2[] TopOutline = UpperSide(FishBreakerLayout.PaddleOutline);
+
+    // With loops: LINQ over points is framework code the JIT compiles during play.
+    private static Vector2[] UpperSide(Vector2[] outline)
+    {
+        var count = 0;
+        foreach (var q in outline)
+            if (q.Y > 0) count++;
+        var sorted = new Vector2[count];
+        count = 0;
+        foreach (var q in outline)
+            if (q.Y > 0) sorted[count++] = q;
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            // An insertion sort moves a point only past those strictly right of it, so points level in x keep their order.
+            var next = sorted[i];
+            var j = i - 1;
+            for (; j >= 0 && sorted[j].X.CompareTo(next.X) > 0; j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = next;
+        }
+        return sorted;
+    }
 
     /// <summary>Folds a straight-line x back between the walls, as the bounces do; says whether the ball then
     /// goes the other way.</summary>
-    private static (float X, bool Flipped) Fold(float x, float wall)
+    private static float Fold(float x, float wall, out bool flipped)
     {
         var span = 2 * wall;
         var t = (x + wall) % (2 * span);
         if (t < 0) t += 2 * span;
-        return t <= span ? (t - wall, false) : (3 * wall - t, true);
+        flipped = !(t <= span);
+        return flipped ? 3 * wall - t : t - wall;
     }
 }
