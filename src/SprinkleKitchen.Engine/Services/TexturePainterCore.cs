@@ -74,6 +74,8 @@ public static class TexturePainterCore
         int pw = pattern.Width, ph = pattern.Height;
         var sameSize = pw == width && ph == height;
         var r2 = radius * radius;
+        var inner2 = brushRadius * brushRadius;
+        var soft = edgeSoftness > 0;
         int changed = 0, cMinX = int.MaxValue, cMaxX = -1, cMinY = int.MaxValue, cMaxY = -1;
 
         for (var y = minY; y <= maxY; y++)
@@ -85,26 +87,63 @@ public static class TexturePainterCore
             var py = sameSize ? y : (int)((2L * y + 1) * ph / (2L * height));
             var row = y * width;
             var sourceRow = py * pw;
-            for (var x = minX; x <= maxX; x++)
+            // The row's pixels within the brush (and, softened, within its solid middle) form one run each: found
+            // with the same test a pixel-by-pixel walk makes, so the runs hold exactly the pixels it would paint.
+            var (from, to) = Run(cx, dy2, r2, minX, maxX);
+            var (solidFrom, solidTo) = soft ? Run(cx, dy2, inner2, from, to) : (from, to);
+            if (solidFrom > solidTo) (solidFrom, solidTo) = (to + 1, to);
+            var rowChanged = 0;
+            int rowMin = int.MaxValue, rowMax = -1;
+            for (var x = from; x <= to; x++)
             {
-                var ddx = x + 0.5 - cx;
-                var d2 = ddx * ddx + dy2;
-                if (d2 > r2) continue;
-                if (edgeSoftness > 0 && d2 > brushRadius * brushRadius && (radius - Math.Sqrt(d2)) / edgeSoftness < Threshold(x, y)) continue;
-                var px = sameSize ? x : (int)((2L * x + 1) * pw / (2L * width));
-                var value = source[sourceRow + px];
+                if (x < solidFrom || x > solidTo)
+                {
+                    // The dithered ring outside the solid middle.
+                    var ddx = x + 0.5 - cx;
+                    var d2 = ddx * ddx + dy2;
+                    if ((radius - Math.Sqrt(d2)) / edgeSoftness < Threshold(x, y)) continue;
+                }
+                var value = source[sourceRow + (sameSize ? x : (int)((2L * x + 1) * pw / (2L * width)))];
                 ref var pixel = ref pixels[row + x];
                 if (pixel == value) continue;
                 pixel = value;
-                changed++;
-                if (x < cMinX) cMinX = x;
-                if (x > cMaxX) cMaxX = x;
-                if (y < cMinY) cMinY = y;
-                cMaxY = y;
+                rowChanged++;
+                if (x < rowMin) rowMin = x;
+                rowMax = x;
             }
+            if (rowChanged == 0) continue;
+            changed += rowChanged;
+            if (rowMin < cMinX) cMinX = rowMin;
+            if (rowMax > cMaxX) cMaxX = rowMax;
+            if (y < cMinY) cMinY = y;
+            cMaxY = y;
         }
         if (changed > 0) target.MarkDirty(DirtyRect.FromBounds(cMinX, cMinY, cMaxX + 1, cMaxY + 1));
         return changed;
+    }
+
+    // The pixels x in [min, max] of a row dy2 away (squared) whose centres lie within r2 (squared) of cx: an estimate
+    // from the square root, then moved a pixel at a time until it agrees with the test itself (the set is a run:
+    // the test only grows with the distance from cx). Empty when from > to.
+    private static (int From, int To) Run(double cx, double dy2, double r2, int min, int max)
+    {
+        if (min > max) return (min, max);
+        var half = Math.Sqrt(Math.Max(0, r2 - dy2));
+        var from = (int)Math.Clamp(Math.Ceiling(cx - half - 0.5), min, max);
+        var to = (int)Math.Clamp(Math.Floor(cx + half - 0.5), min, max);
+        while (from > min && Within(from - 1, cx, dy2, r2)) from--;
+        while (from <= max && !Within(from, cx, dy2, r2)) from++;
+        if (from > max) return (max + 1, max);
+        if (to < from) to = from;
+        while (to < max && Within(to + 1, cx, dy2, r2)) to++;
+        while (to > from && !Within(to, cx, dy2, r2)) to--;
+        return (from, to);
+    }
+
+    private static bool Within(int x, double cx, double dy2, double r2)
+    {
+        var ddx = x + 0.5 - cx;
+        return !(ddx * ddx + dy2 > r2);
     }
 
     // One Liang–Barsky boundary: keeps the part of [t0, t1] where p·t <= q.
@@ -132,7 +171,7 @@ public static class TexturePainterCore
     }
 
     /// <summary>A fixed value in [0, 1) for each pixel, spread like noise.</summary>
-    private static double Threshold(int x, int y)
+    internal static double Threshold(int x, int y)
     {
         var h = (uint)(x * 73856093) ^ (uint)(y * 19349663);
         h ^= h >> 13;

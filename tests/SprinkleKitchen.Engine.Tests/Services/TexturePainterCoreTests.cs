@@ -162,6 +162,41 @@ public sealed class TexturePainterCoreTests
     }
 
     [Fact]
+    public void Random_stamps_paint_exactly_the_pixels_the_brush_rule_gives()
+    {
+        // Sub-pixel centres, brushes from a pixel to wider than the texture, hard and soft edges, on and over the
+        // borders, with a pattern of the same size and of another: each stamp against the rule pixel by pixel.
+        var random = new Random(7);
+        var other = new PaintTexture(40, 90);
+        for (var i = 0; i < other.Pixels.Length; i++) other.Pixels[i] = (uint)i * 2654435761u | 0xFF000000;
+        for (var n = 0; n < 400; n++)
+        {
+            var pattern = n % 2 == 0 ? _clean : other;
+            var target = Dirty();
+            var before = (uint[])target.Pixels.Clone();
+            double cx = random.NextDouble() * (W + 20) - 10, cy = random.NextDouble() * (H + 20) - 10;
+            var size = (float)(0.5 + random.NextDouble() * (n % 5 == 0 ? 90 : 24));
+            var soft = n % 3 == 0 ? 0f : (float)(random.NextDouble() * 8);
+            var centre = new Vector2((float)cx, (float)cy);
+            var changed = TexturePainterCore.Stamp(target, pattern, centre, size, soft);
+
+            double fx = centre.X, fy = centre.Y, inner = size * 0.5, outer = inner + soft;
+            var expected = 0;
+            for (var y = 0; y < H; y++)
+                for (var x = 0; x < W; x++)
+                {
+                    double dx = x + 0.5 - fx, dy = y + 0.5 - fy, d2 = dx * dx + dy * dy;
+                    var painted = d2 <= outer * outer && (soft <= 0 || d2 <= inner * inner || (outer - Math.Sqrt(d2)) / soft >= TexturePainterCore.Threshold(x, y));
+                    var sample = pattern.Pixels[(int)((2L * y + 1) * pattern.Height / (2L * H)) * pattern.Width + (int)((2L * x + 1) * pattern.Width / (2L * W))];
+                    var want = painted ? sample : before[y * W + x];
+                    Assert.True(want == target.Pixels[y * W + x], $"stamp {n} at ({cx}, {cy}) size {size} soft {soft}: pixel ({x}, {y})");
+                    if (want != before[y * W + x]) expected++;
+                }
+            Assert.Equal(expected, changed);
+        }
+    }
+
+    [Fact]
     public void Stamping_allocates_nothing()
     {
         TexturePainterCore.StampLine(_target, _clean, new Vector2(0, 0), new Vector2(64, 48), 10);
