@@ -45,15 +45,6 @@ public static class PizzaOutline
         return points;
     }
 
-    /// <summary>Whether <paramref name="p"/> lies inside <paramref name="shape"/> at least <paramref name="margin"/> from its edge.</summary>
-    public static bool Contains(int shape, Vector2 p, float margin)
-    {
-        var poly = Outlines[shape];
-        var crossings = new float[poly.Length];
-        return InsideAndClearAlongRow(p.X, crossings, RowCrossings(poly, p.Y, crossings), margin)
-            && ClearOfEdges(poly, p, margin);
-    }
-
     /// <summary><paramref name="count"/> points spread evenly over <paramref name="shape"/>, at least
     /// <paramref name="margin"/> inside its edge, on a triangular grid as wide as fits (its rows shifted by
     /// <paramref name="phase"/> of a step), nearest the middle first. Worked out once per shape and count: every
